@@ -85,52 +85,91 @@ public abstract class Behaviour : Component
 
     protected void DontDestroyOnLoad(GameObject target) => World.DontDestroyOnLoad(target);
 
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void FixedUpdate()
+    protected virtual void FixedUpdate()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void LateUpdate()
+    protected virtual void LateUpdate()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnTriggerEnter(Collider other)
+    protected virtual void OnTriggerEnter(Collider other)
     {
     }
 
-    protected internal virtual void OnTriggerExit(Collider other)
+    protected virtual void OnTriggerExit(Collider other)
     {
     }
 
-    protected internal virtual void OnCollisionEnter(Collision collision)
+    protected virtual void OnCollisionEnter(Collision collision)
     {
     }
 
-    protected internal virtual void OnCollisionExit(Collision collision)
+    protected virtual void OnCollisionExit(Collision collision)
     {
+    }
+
+    /// <summary>The one place the world enters a behaviour, so the entry points can stay protected.</summary>
+    internal void Call(EngineCall call)
+    {
+        switch (call)
+        {
+            case EngineCall.Awake: Awake(); break;
+            case EngineCall.OnEnable: OnEnable(); break;
+            case EngineCall.Start: Start(); break;
+            case EngineCall.FixedUpdate: FixedUpdate(); break;
+            case EngineCall.Update: Update(); break;
+            case EngineCall.LateUpdate: LateUpdate(); break;
+            case EngineCall.OnDisable: OnDisable(); break;
+            case EngineCall.OnDestroy: OnDestroy(); break;
+        }
+    }
+
+    internal void Contact(Collider other, Collision? collision, bool begin)
+    {
+        if (collision is null)
+        {
+            if (begin)
+            {
+                OnTriggerEnter(other);
+            }
+            else
+            {
+                OnTriggerExit(other);
+            }
+        }
+        else if (begin)
+        {
+            OnCollisionEnter(collision);
+        }
+        else
+        {
+            OnCollisionExit(collision);
+        }
     }
 
     internal override void OnHierarchyActiveChanged(bool active)

@@ -297,17 +297,7 @@ public sealed class World : IDisposable
     {
         try
         {
-            switch (call)
-            {
-                case EngineCall.Awake: b.Awake(); break;
-                case EngineCall.OnEnable: b.OnEnable(); break;
-                case EngineCall.Start: b.Start(); break;
-                case EngineCall.FixedUpdate: b.FixedUpdate(); break;
-                case EngineCall.Update: b.Update(); break;
-                case EngineCall.LateUpdate: b.LateUpdate(); break;
-                case EngineCall.OnDisable: b.OnDisable(); break;
-                case EngineCall.OnDestroy: b.OnDestroy(); break;
-            }
+            b.Call(call);
         }
         catch (Exception ex)
         {
@@ -356,29 +346,12 @@ public sealed class World : IDisposable
 
             try
             {
-                if (trigger)
-                {
-                    if (begin)
-                    {
-                        b.OnTriggerEnter(other);
-                    }
-                    else
-                    {
-                        b.OnTriggerExit(other);
-                    }
-                }
-                else
+                if (!trigger)
                 {
                     collision ??= new Collision(other);
-                    if (begin)
-                    {
-                        b.OnCollisionEnter(collision);
-                    }
-                    else
-                    {
-                        b.OnCollisionExit(collision);
-                    }
                 }
+
+                b.Contact(other, collision, begin);
             }
             catch (Exception ex)
             {
