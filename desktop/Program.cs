@@ -1,6 +1,6 @@
 namespace Runner.Desktop;
 
-internal static class Program
+public static class Program
 {
     public static int Main(string[] args) => 0;
 }
