@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runner.Platform;
 
 namespace Runner.Desktop.Input;
 
@@ -12,6 +13,9 @@ internal sealed class MouseTouchTracker
     public const double TapInterval = 0.3;
     public const float TapDistance = 30f;
 
+    /// <summary>The mouse is always the first finger.</summary>
+    public const int Finger = 0;
+
     private bool down;
     private Vector2 start;
     private Vector2 last;
@@ -21,10 +25,10 @@ internal sealed class MouseTouchTracker
     private Vector2 lastTapPosition;
 
     /// <summary>
-    /// Feeds one frame: whether the button is held, the pointer in view pixels (bottom-left
+    /// Feeds one frame: whether the button is held, the pointer in window pixels (bottom-left
     /// origin) and the real time in seconds. Returns false when no finger touches this frame.
     /// </summary>
-    public bool Update(bool buttonDown, Vector2 position, double time, out MouseTouch touch)
+    public bool Update(bool buttonDown, Vector2 position, double time, out Touch touch)
     {
         if (buttonDown && !down)
         {
@@ -35,15 +39,15 @@ internal sealed class MouseTouchTracker
             down = true;
             start = position;
             last = position;
-            touch = new MouseTouch(MouseTouchPhase.Began, position, tapCount);
+            touch = new Touch(Finger, TouchPhase.Began, position, tapCount);
             return true;
         }
 
         if (buttonDown)
         {
-            var phase = position == last ? MouseTouchPhase.Stationary : MouseTouchPhase.Moved;
+            var phase = position == last ? TouchPhase.Stationary : TouchPhase.Moved;
             last = position;
-            touch = new MouseTouch(phase, position, tapCount);
+            touch = new Touch(Finger, phase, position, tapCount);
             return true;
         }
 
@@ -55,7 +59,7 @@ internal sealed class MouseTouchTracker
             lastWasTap = Vector2.Distance(position, start) <= TapDistance;
             lastTapEnd = time;
             lastTapPosition = start;
-            touch = new MouseTouch(MouseTouchPhase.Ended, position, tapCount);
+            touch = new Touch(Finger, TouchPhase.Ended, position, tapCount);
             return true;
         }
 
@@ -64,7 +68,7 @@ internal sealed class MouseTouchTracker
     }
 
     /// <summary>Ends a held press without a release, as when the window loses focus.</summary>
-    public bool Cancel(out MouseTouch touch)
+    public bool Cancel(out Touch touch)
     {
         if (!down)
         {
@@ -74,7 +78,7 @@ internal sealed class MouseTouchTracker
 
         down = false;
         lastWasTap = false;
-        touch = new MouseTouch(MouseTouchPhase.Canceled, last, tapCount);
+        touch = new Touch(Finger, TouchPhase.Canceled, last, tapCount);
         return true;
     }
 }

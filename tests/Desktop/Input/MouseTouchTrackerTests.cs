@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Desktop.Input;
+using Runner.Platform;
 
 namespace Runner.Tests.Desktop.Input;
 
@@ -9,7 +10,7 @@ public class MouseTouchTrackerTests
     public void Press_drag_hold_release_are_the_four_phases()
     {
         var t = new MouseTouchTracker();
-        var phases = new List<MouseTouchPhase>();
+        var phases = new List<TouchPhase>();
         void Frame(bool down, float x, double time)
         {
             if (t.Update(down, new Vector2(x, 100), time, out var touch))
@@ -25,7 +26,7 @@ public class MouseTouchTrackerTests
         Frame(false, 40, 0.08);
         Frame(false, 40, 0.10);
 
-        Assert.Equal([MouseTouchPhase.Began, MouseTouchPhase.Moved, MouseTouchPhase.Stationary, MouseTouchPhase.Ended], phases);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Ended], phases);
     }
 
     [Theory]
@@ -40,7 +41,7 @@ public class MouseTouchTrackerTests
 
         t.Update(true, new Vector2(200 + shift, 300), 1.05 + gap, out var second);
 
-        Assert.Equal(MouseTouchPhase.Began, second.Phase);
+        Assert.Equal(TouchPhase.Began, second.Phase);
         Assert.Equal(expected, second.TapCount);
     }
 
@@ -57,7 +58,7 @@ public class MouseTouchTrackerTests
         t.Update(true, new Vector2(50, 50), 0.75, out var afterSwipe);
 
         Assert.Equal(4, fourth.TapCount);
-        Assert.Equal(MouseTouchPhase.Ended, ended.Phase);
+        Assert.Equal(TouchPhase.Ended, ended.Phase);
         Assert.Equal(new Vector2(50, 250), ended.Position);
         Assert.Equal(1, afterSwipe.TapCount);
     }
@@ -69,7 +70,7 @@ public class MouseTouchTrackerTests
         t.Update(true, new Vector2(5, 5), 0, out _);
 
         Assert.True(t.Cancel(out var cancelled));
-        Assert.Equal(MouseTouchPhase.Canceled, cancelled.Phase);
+        Assert.Equal(TouchPhase.Canceled, cancelled.Phase);
         Assert.False(t.Cancel(out _));
         Assert.False(t.Update(false, new Vector2(5, 5), 0.1, out _));
     }

@@ -1,0 +1,13 @@
+namespace Runner.Desktop.Render;
+
+/// <summary>What the last frame cost the renderer, for the developer overlay and the benchmark.</summary>
+internal struct RenderStats
+{
+    public int DrawCalls;
+    public int Batches;
+    public int InstancedRuns;
+    public int MovingParts;
+    public int Culled;
+
+    public void Reset() => this = default;
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Runner.Engine;
+
+namespace Runner.Desktop.Ui;
+
+/// <summary>
+/// Where UI elements land in the window. The canvas has its origin at the bottom-left, the window
+/// at the top-left; rectangles here are window pixels: top-left corner and size.
+/// </summary>
+internal static class UiGeometry
+{
+    public static (Vector2 TopLeft, Vector2 Size) WindowRect(RectTransform rect, UiSystem ui)
+    {
+        var (min, size) = rect.CanvasRect;
+        var bottomLeft = ui.CanvasToScreen(min);
+        var pixels = size * ui.Scale;
+        return (new Vector2(bottomLeft.X, ui.ScreenSize.Y - bottomLeft.Y - pixels.Y), pixels);
+    }
+
+    /// <summary>
+    /// The part of an image a meter shows: horizontal fills from the left, vertical from the
+    /// bottom. A radial fill shows the whole rectangle, swept by <see cref="RadialSweep"/>.
+    /// </summary>
+    public static (Vector2 TopLeft, Vector2 Size) FillRect(Vector2 topLeft, Vector2 size, FillMethod method, float amount) => method switch
+    {
+        FillMethod.Horizontal => (topLeft, new Vector2(size.X * amount, size.Y)),
+        FillMethod.Vertical => (new Vector2(topLeft.X, topLeft.Y + (size.Y * (1f - amount))), new Vector2(size.X, size.Y * amount)),
+        _ => (topLeft, size),
+    };
+
+    /// <summary>Degrees swept clockwise from twelve o'clock by a radial fill.</summary>
+    public static float RadialSweep(float amount) => 360f * amount;
+
+    /// <summary>The left edge of a text block of <paramref name="textWidth"/> aligned within a rectangle.</summary>
+    public static float AlignX(TextAlign align, float left, float width, float textWidth) => align switch
+    {
+        TextAlign.Left => left,
+        TextAlign.Right => left + width - textWidth,
+        _ => left + ((width - textWidth) * 0.5f),
+    };
+
+    /// <summary>Rich-text tags such as &lt;color=red&gt; or &lt;b&gt; removed, for a font that cannot show them.</summary>
+    public static string StripTags(string text)
+    {
+        if (!text.Contains('<', StringComparison.Ordinal))
+        {
+            return text;
+        }
+
+        var sb = new System.Text.StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            int close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
+            if (close > i + 1 && IsTag(text.AsSpan(i + 1, close - i - 1)))
+            {
+                i = close;
+                continue;
+            }
+
+            sb.Append(text[i]);
+        }
+
+        return sb.ToString();
+    }
+
+    private static bool IsTag(ReadOnlySpan<char> inner)
+    {
+        var name = inner.TrimStart('/');
+        int end = name.IndexOfAny('=', ' ');
+        name = end >= 0 ? name[..end] : name;
+        return name is "b" or "i" or "u" or "s" or "color" or "size" or "material" or "quad" or "mark" or "sub" or "sup";
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text;
+using Raylib_cs;
+
+namespace Runner.Desktop.Window;
+
+/// <summary>A line of overlay text built and drawn without allocating, for figures that change every frame.</summary>
+internal sealed class TextLine
+{
+    private readonly char[] chars = new char[160];
+    private readonly byte[] utf8 = new byte[(160 * 3) + 1];
+    private int length;
+
+    public TextLine Clear()
+    {
+        length = 0;
+        return this;
+    }
+
+    public TextLine Append(ReadOnlySpan<char> text)
+    {
+        int n = Math.Min(text.Length, chars.Length - length);
+        text[..n].CopyTo(chars.AsSpan(length));
+        length += n;
+        return this;
+    }
+
+    public TextLine Append(int value) => Format(value, default);
+
+    public TextLine Append(double value, ReadOnlySpan<char> format) => Format(value, format);
+
+    public unsafe void Draw(int x, int y, int size, Color color)
+    {
+        int bytes = Encoding.UTF8.GetBytes(chars.AsSpan(0, length), utf8);
+        utf8[bytes] = 0;
+        fixed (byte* text = utf8)
+        {
+            Raylib.DrawText((sbyte*)text, x, y, size, color);
+        }
+    }
+
+    private TextLine Format<T>(T value, ReadOnlySpan<char> format)
+        where T : ISpanFormattable
+    {
+        if (value.TryFormat(chars.AsSpan(length), out int written, format, System.Globalization.CultureInfo.InvariantCulture))
+        {
+            length += written;
+        }
+
+        return this;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Raylib_cs;
+using Runner.Desktop.Audio;
+using Runner.Desktop.Input;
+using Runner.Desktop.Render;
+using Runner.Desktop.Ui;
+using Runner.Engine;
+
+namespace Runner.Desktop.Window;
+
+/// <summary>
+/// The game in a desktop window: each frame feeds mouse and keys to the world, steps it by the
+/// real frame time, then draws the 3D world, the UI and any overlay. F3 shows the developer
+/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen.
+/// </summary>
+internal sealed class WindowHost : IDisposable
+{
+    private readonly WindowHostOptions options;
+    private readonly RaylibInput input = new();
+    private readonly DevOverlay devOverlay = new();
+    private SceneRenderer? scene;
+    private UiRenderer? ui;
+    private RaylibAudioOutput? audio;
+
+    public WindowHost(WindowHostOptions options)
+    {
+        this.options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
+        Raylib.SetWindowMinSize(180, 320);
+
+        // Escape is a game key (pause); closing the window is the only way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+    }
+
+    public List<IWindowOverlay> Overlays { get; } = [];
+
+    public SceneRenderer Scene => scene ??= new SceneRenderer();
+
+    /// <summary>Runs the world until the window closes (or the timed run ends); returns the exit code.</summary>
+    public int Run(World world)
+    {
+        world.Log.Echo ??= Console.WriteLine;
+        audio = new RaylibAudioOutput(world.Log.Info);
+        world.Audio.Output = audio;
+        world.InputBackend = input;
+        ui = new UiRenderer(Scene.Textures);
+        if (!Scene.ShaderValid)
+        {
+            world.Log.Warn("window: the lit shader did not compile; drawing unlit");
+        }
+
+        double started = Raylib.GetTime();
+        bool screenshotRequested = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            HandleHostKeys(ref screenshotRequested);
+            int width = Raylib.GetScreenWidth();
+            int height = Raylib.GetScreenHeight();
+            world.Ui.ScreenSize = new Vector2(width, height);
+
+            float delta = Raylib.GetFrameTime();
+            devOverlay.Measure(delta);
+            world.Step(delta);
+
+            bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
+            Raylib.BeginDrawing();
+            DrawFrame(world, width, height);
+            if (screenshotRequested)
+            {
+                screenshotRequested = false;
+                SaveScreenshot(world);
+            }
+
+            int exitCode = last ? FinishTimedRun(world) : -1;
+            Raylib.EndDrawing();
+            if (exitCode >= 0)
+            {
+                return exitCode;
+            }
+        }
+
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        ui?.Dispose();
+        scene?.Dispose();
+        audio?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void DrawFrame(World world, int width, int height)
+    {
+        Scene.Draw(world, width, height);
+
+        input.Sample();
+        var hovered = input.PointerInWindow ? world.Ui.ButtonAt(input.Pointer) : null;
+        ui!.Draw(world, hovered);
+
+        var frame = new OverlayFrame(
+            new Vector2(width, height),
+            world.Ui.Scale,
+            input.Pointer,
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left));
+        for (int i = 0; i < Overlays.Count; i++)
+        {
+            Overlays[i].Draw(world, frame);
+        }
+
+        devOverlay.Draw(world, Scene, ui);
+    }
+
+    private void HandleHostKeys(ref bool screenshotRequested)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            devOverlay.Visible = !devOverlay.Visible;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        {
+            screenshotRequested = true;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            // Borderless rather than exclusive: exclusive full screen changes the monitor's mode.
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    private static void SaveScreenshot(World world)
+    {
+        var path = ScreenCapture.NextPath(world.Files.PersistentDataPath);
+        world.Log.Info(ScreenCapture.Save(path) ? $"screenshot saved to {path}" : $"screenshot could not be saved to {path}");
+    }
+
+    private int FinishTimedRun(World world)
+    {
+        if (options.ScreenshotPath is not { } path)
+        {
+            return 0;
+        }
+
+        if (ScreenCapture.Save(path))
+        {
+            world.Log.Info($"screenshot saved to {Path.GetFullPath(path)}");
+            return 0;
+        }
+
+        world.Log.Error($"screenshot could not be saved to {path}");
+        return 1;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Runner.Desktop.Window;
+
+/// <summary>How the window opens, and the smoke-test run that saves a screenshot and closes.</summary>
+internal sealed record WindowHostOptions
+{
+    public const string Title = "Lane Runner";
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>Close after this many seconds of real time; null runs until the player closes the window.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Where to save a screenshot of the last frame before closing.</summary>
+    public string? ScreenshotPath { get; init; }
+}
