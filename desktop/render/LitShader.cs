@@ -5,38 +5,45 @@ namespace Runner.Desktop.Render;
 
 /// <summary>
 /// Our lit shader, compiled once: one directional light, ambient light and distance fog
-/// toward the sky colour. Holds the plain and the instanced programs, which share the scene's
-/// lighting uniforms.
+/// toward the sky colour. Four programs (plain or instanced, textured or not) share the
+/// scene's lighting uniforms.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly Program plain;
-    private readonly Program instanced;
+    private readonly Program[] programs = new Program[4];
 
     public LitShader()
     {
-        plain = new Program(Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment), false);
-        instanced = new Program(Raylib.LoadShaderFromMemory(LitShaderSource.VertexInstanced, LitShaderSource.Fragment), true);
+        for (int i = 0; i < programs.Length; i++)
+        {
+            bool instanced = (i & 1) != 0;
+            bool textured = (i & 2) != 0;
+            var vertex = instanced ? LitShaderSource.VertexInstanced : LitShaderSource.Vertex;
+            var fragment = textured ? LitShaderSource.Fragment : LitShaderSource.FragmentUntextured;
+            programs[i] = new Program(Raylib.LoadShaderFromMemory(vertex, fragment), instanced);
+        }
     }
 
-    public Shader Plain => plain.Shader;
+    /// <summary>True when every program compiled; otherwise raylib's default shader stands in.</summary>
+    public bool Valid => Array.TrueForAll(programs, p => p.Valid);
 
-    public Shader Instanced => instanced.Shader;
-
-    /// <summary>True when both programs compiled; otherwise raylib's default shader stands in.</summary>
-    public bool Valid => plain.Valid && instanced.Valid;
+    public Shader Get(bool instanced, bool textured) => programs[(instanced ? 1 : 0) | (textured ? 2 : 0)].Shader;
 
     /// <summary>Sets the scene's light and fog for every draw that follows.</summary>
     public void SetScene(in SceneLighting lighting)
     {
-        plain.Set(lighting);
-        instanced.Set(lighting);
+        foreach (var program in programs)
+        {
+            program.Set(lighting);
+        }
     }
 
     public void Dispose()
     {
-        plain.Dispose();
-        instanced.Dispose();
+        foreach (var program in programs)
+        {
+            program.Dispose();
+        }
     }
 
     private sealed class Program : IDisposable

@@ -26,6 +26,9 @@ internal sealed class SceneRenderer : IDisposable
     private Material plain;
     private Material instanced;
     private DrawItem[] items = new DrawItem[256];
+    private BatchDraw[] batchDraws = new BatchDraw[32];
+    private int batchCount;
+    private Vector3 eye;
     private Matrix4x4[] instanceModels = new Matrix4x4[256];
     private int itemCount;
     private Frustum frustum;
@@ -38,11 +41,6 @@ internal sealed class SceneRenderer : IDisposable
         batcher = new StaticBatcher(primitives, textures);
         plain = Raylib.LoadMaterialDefault();
         instanced = Raylib.LoadMaterialDefault();
-        if (shader.Valid)
-        {
-            plain.Shader = shader.Plain;
-            instanced.Shader = shader.Instanced;
-        }
     }
 
     public RenderStats Stats => stats;
@@ -91,8 +89,9 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         itemCount = 0;
+        batchCount = 0;
         VisitGroup(null, roots);
-        DrawMovingParts();
+        DrawQueued();
         Raylib.EndMode3D();
 
         if (frame % 120 == 0)
@@ -143,6 +142,7 @@ internal sealed class SceneRenderer : IDisposable
         far = MathF.Max(far, near + 1f);
         Rlgl.SetClipPlanes(near, far);
 
+        eye = position;
         var viewMatrix = Matrix4x4.CreateLookAt(position, target, up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(cam.FieldOfView * MathF.PI / 180f, aspect, near, far);
         frustum = new Frustum(viewMatrix * projection);
@@ -162,12 +162,14 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            if (obj.IsStatic)
+            if (obj.IsStatic && (anchor is not null || t.Children.Count == 0))
             {
                 parts += HashStatic(t, 0, ref signature);
             }
             else
             {
+                // A static tree at the top (a placed road module) anchors its own batch, so that
+                // placing or removing one never rebuilds the others and copies share one look.
                 VisitMoving(t);
             }
         }
@@ -225,20 +227,22 @@ internal sealed class SceneRenderer : IDisposable
         var batch = batcher.Get(signature, anchor, members, frame);
         var world = anchor is null ? Matrix4x4.Identity : Handedness.Mirror(anchor.LocalToWorld);
         float scale = anchor is null ? 1f : MaxAbs(anchor.LossyScale);
-        if (!frustum.Intersects(Vector3.Transform(batch.Centre, world), batch.Radius * scale))
+        var centre = Vector3.Transform(batch.Centre, world);
+        if (!frustum.Intersects(centre, batch.Radius * scale))
         {
             stats.Culled++;
             return;
         }
 
-        stats.Batches++;
-        var model = Matrix4x4.Transpose(world);
-        for (int i = 0; i < batch.Meshes.Length; i++)
+        if (batchCount == batchDraws.Length)
         {
-            SetSurface(ref plain, batch.Textures[i], Rgba32.White);
-            Raylib.DrawMesh(batch.Meshes[i], plain, model);
-            stats.DrawCalls++;
+            Array.Resize(ref batchDraws, batchCount * 2);
         }
+
+        ref var draw = ref batchDraws[batchCount++];
+        draw.Batch = batch;
+        draw.Model = Matrix4x4.Transpose(world);
+        draw.Distance = Vector3.Distance(eye, centre) - (batch.Radius * scale);
     }
 
     private void VisitMoving(Transform t)
@@ -276,10 +280,62 @@ internal sealed class SceneRenderer : IDisposable
         item.Model = Matrix4x4.Transpose(Handedness.Mirror(t.LocalToWorld));
     }
 
-    private unsafe void DrawMovingParts()
+    /// <summary>
+    /// Opaque first with blending off (a software rasteriser then skips reading the screen back),
+    /// moving parts before the batches behind them and batches near to far, so that early depth
+    /// tests reject what is hidden; then whatever is see-through, blended.
+    /// </summary>
+    private void DrawQueued()
     {
-        var span = items.AsSpan(0, itemCount);
-        span.Sort();
+        var moving = items.AsSpan(0, itemCount);
+        moving.Sort();
+        int firstTransparent = 0;
+        while (firstTransparent < moving.Length && moving[firstTransparent].Color.A == 255)
+        {
+            firstTransparent++;
+        }
+
+        var batches = batchDraws.AsSpan(0, batchCount);
+        batches.Sort();
+
+        Rlgl.DisableColorBlend();
+        DrawMovingRuns(moving[..firstTransparent]);
+        DrawBatches(batches, transparent: false);
+        Rlgl.EnableColorBlend();
+        DrawBatches(batches, transparent: true);
+        DrawMovingRuns(moving[firstTransparent..]);
+
+        // Let go of this frame's batches so that evicted meshes are not kept alive by the queue.
+        batches.Clear();
+    }
+
+    private void DrawBatches(Span<BatchDraw> batches, bool transparent)
+    {
+        for (int b = 0; b < batches.Length; b++)
+        {
+            ref var draw = ref batches[b];
+            var batch = draw.Batch;
+            if (!transparent)
+            {
+                stats.Batches++;
+            }
+
+            for (int i = 0; i < batch.Meshes.Length; i++)
+            {
+                if (batch.Transparent[i] != transparent)
+                {
+                    continue;
+                }
+
+                SetSurface(ref plain, false, batch.Textures[i], Rgba32.White);
+                Raylib.DrawMesh(batch.Meshes[i], plain, draw.Model);
+                stats.DrawCalls++;
+            }
+        }
+    }
+
+    private unsafe void DrawMovingRuns(Span<DrawItem> span)
+    {
         int start = 0;
         while (start < span.Length)
         {
@@ -304,7 +360,7 @@ internal sealed class SceneRenderer : IDisposable
                     instanceModels[i] = span[start + i].Model;
                 }
 
-                SetSurface(ref instanced, first.Texture, first.Color);
+                SetSurface(ref instanced, true, first.Texture, first.Color);
                 fixed (Matrix4x4* models = instanceModels)
                 {
                     Raylib.DrawMeshInstanced(mesh, instanced, models, run);
@@ -315,7 +371,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             else
             {
-                SetSurface(ref plain, first.Texture, first.Color);
+                SetSurface(ref plain, false, first.Texture, first.Color);
                 for (int i = start; i < end; i++)
                 {
                     Raylib.DrawMesh(mesh, plain, span[i].Model);
@@ -327,8 +383,13 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private unsafe void SetSurface(ref Material material, int texture, Rgba32 color)
+    private unsafe void SetSurface(ref Material material, bool instancedDraw, int texture, Rgba32 color)
     {
+        if (shader.Valid)
+        {
+            material.Shader = shader.Get(instancedDraw, texture != 0);
+        }
+
         ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
         map.Texture = textures.Gpu(texture);
         map.Color = new Color(color.R, color.G, color.B, color.A);

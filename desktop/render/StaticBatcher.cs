@@ -13,9 +13,13 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
     // A look unused for this long (a module template no longer on the road) gives its meshes back.
     private const int EvictAfterFrames = 600;
 
+    // Parts bigger than this (in radius) are drawn after the rest of their batch.
+    private const float LargePart = 4f;
+
     private readonly Dictionary<ulong, MergedBatch> cache = [];
     private readonly Dictionary<int, MeshMerger> mergers = [];
     private readonly List<ulong> evicted = [];
+    private readonly List<Part> parts = [];
 
     public int Builds { get; private set; }
 
@@ -78,8 +82,25 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
             Collect(members[i], toAnchor);
         }
 
+        // Software rasterisers shade a pixel once when what covers it comes first: small parts
+        // near the start of the run go first, the ground and other large parts last.
+        parts.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        foreach (var part in parts)
+        {
+            if (!mergers.TryGetValue(part.Texture, out var merger))
+            {
+                merger = new MeshMerger();
+                mergers.Add(part.Texture, merger);
+            }
+
+            merger.Append(primitives.Data(part.Primitive), part.Placement, part.Color);
+        }
+
+        parts.Clear();
+
         var meshes = new List<Raylib_cs.Mesh>();
         var meshTextures = new List<int>();
+        var transparent = new List<bool>();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var (texture, merger) in mergers)
@@ -94,12 +115,13 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
                 meshes.Add(GpuMesh.Upload(data));
                 meshTextures.Add(texture);
+                transparent.Add(Array.Exists(data.Colors!, c => c.A < 255));
             }
         }
 
         var centre = meshes.Count > 0 ? (min + max) * 0.5f : Vector3.Zero;
         float radius = meshes.Count > 0 ? Vector3.Distance(min, max) * 0.5f : 0f;
-        return new MergedBatch([.. meshes], [.. meshTextures], centre, radius);
+        return new MergedBatch([.. meshes], [.. meshTextures], [.. transparent], centre, radius);
     }
 
     private void Collect(Transform t, in Matrix4x4 toAnchor)
@@ -112,15 +134,11 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
         if (obj.GetComponent<MeshRenderer>() is { IsVisible: true } renderer)
         {
+            var placement = Handedness.Mirror(t.LocalToWorld * toAnchor);
+            float size = PrimitiveSet.BoundingRadius(renderer.Primitive) * MaxScale(placement);
+            float order = (size > LargePart ? 1_000_000f : 0f) + placement.Translation.Z;
             int texture = textures.Resolve(renderer.SharedMaterial?.MainTexture);
-            if (!mergers.TryGetValue(texture, out var merger))
-            {
-                merger = new MeshMerger();
-                mergers.Add(texture, merger);
-            }
-
-            var relative = Handedness.Mirror(t.LocalToWorld * toAnchor);
-            merger.Append(primitives.Data(renderer.Primitive), relative, Rgba32.FromVector(renderer.DrawColor));
+            parts.Add(new Part(renderer.Primitive, placement, Rgba32.FromVector(renderer.DrawColor), texture, order));
         }
 
         var children = t.Children;
@@ -129,4 +147,10 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
             Collect(children[i], toAnchor);
         }
     }
+
+    private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13),
+        MathF.Max((m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23), (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33))));
+
+    private readonly record struct Part(Primitive Primitive, Matrix4x4 Placement, Rgba32 Color, int Texture, float Order);
 }
