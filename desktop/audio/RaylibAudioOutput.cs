@@ -23,6 +23,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
         // raylib reports a missing device in several lines of its own; one line of ours is enough.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Available = Raylib.IsAudioDeviceReady();

@@ -1,0 +1,84 @@
+#!/usr/bin/env bash
+# Window smoke test: start the real program in a virtual X display for a few seconds, let it save
+# a screenshot and close, then check that it exited cleanly and that the picture is not blank.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+need=()
+command -v xvfb-run >/dev/null || need+=(xvfb)
+command -v xauth >/dev/null || need+=(xauth)
+ls /usr/lib/*/dri/swrast_dri.so >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
+command -v python3 >/dev/null || need+=(python3)
+if [ ${#need[@]} -gt 0 ]; then
+  echo "window smoke: installing ${need[*]}"
+  export DEBIAN_FRONTEND=noninteractive
+  apt-get update -qq
+  apt-get install -y -qq "${need[@]}" >/dev/null
+fi
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+shot="$work/window.png"
+
+dotnet build desktop -c Debug --nologo -v quiet >/dev/null
+set +e
+timeout 180 xvfb-run -a -s "-screen 0 1280x1024x24" \
+  dotnet run --project desktop --no-build -c Debug -- --seconds 4 --screenshot "$shot" --data-dir "$work/data"
+status=$?
+set -e
+if [ "$status" -ne 0 ]; then
+  echo "window smoke: the program exited with $status"
+  exit 1
+fi
+
+python3 - "$shot" <<'PY'
+import struct, sys, zlib
+
+path = sys.argv[1]
+with open(path, "rb") as f:
+    data = f.read()
+if data[:8] != b"\x89PNG\r\n\x1a\n":
+    sys.exit(f"window smoke: {path} is not a PNG")
+
+pos, idat, header = 8, b"", None
+while pos < len(data):
+    length, kind = struct.unpack(">I4s", data[pos:pos + 8])
+    body = data[pos + 8:pos + 8 + length]
+    if kind == b"IHDR":
+        header = struct.unpack(">IIBBBBB", body)
+    elif kind == b"IDAT":
+        idat += body
+    pos += 12 + length
+
+width, height, depth, colour = header[:4]
+if depth != 8 or colour not in (2, 6):
+    sys.exit(f"window smoke: unexpected PNG format (depth {depth}, colour type {colour})")
+bpp = 3 if colour == 2 else 4
+raw, stride = zlib.decompress(idat), width * bpp
+rows, prev, pos = [], bytearray(stride), 0
+for _ in range(height):
+    kind, line = raw[pos], bytearray(raw[pos + 1:pos + 1 + stride])
+    pos += 1 + stride
+    for i in range(stride):
+        a = line[i - bpp] if i >= bpp else 0
+        b = prev[i]
+        c = prev[i - bpp] if i >= bpp else 0
+        if kind == 1:
+            line[i] = (line[i] + a) & 255
+        elif kind == 2:
+            line[i] = (line[i] + b) & 255
+        elif kind == 3:
+            line[i] = (line[i] + (a + b) // 2) & 255
+        elif kind == 4:
+            p = a + b - c
+            pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+            line[i] = (line[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+    rows.append(bytes(line))
+    prev = line
+
+colours = {row[i:i + 3] for row in rows[::4] for i in range(0, stride, bpp * 4)}
+print(f"window smoke: {width}x{height} screenshot, {len(colours)} distinct colours sampled")
+if len(colours) < 16:
+    sys.exit("window smoke: the screenshot is nearly blank")
+PY
+echo "window smoke: passed"

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Runner.Desktop.Ui;
+using Runner.Engine;
+using Runner.Tests.Support;
+
+namespace Runner.Tests.Desktop.Ui;
+
+public class UiGeometryTests
+{
+    [Theory]
+    [InlineData(540, 960, 170, 20, 200, 60)]
+    [InlineData(1080, 1920, 340, 40, 400, 120)]
+    [InlineData(1920, 1080, 847.5f, 22.5f, 225, 67.5f)]
+    public void A_top_anchored_element_lands_in_the_letterboxed_canvas(float width, float height, float x, float y, float w, float h)
+    {
+        using var t = new TestWorld();
+        t.World.Ui.ScreenSize = new Vector2(width, height);
+        var rect = t.World.CreateObject("score").AddComponent<RectTransform>();
+        rect.Anchor = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Offset = new Vector2(0, -20);
+        rect.Size = new Vector2(200, 60);
+
+        var (topLeft, size) = UiGeometry.WindowRect(rect, t.World.Ui);
+
+        Assert.Equal(x, topLeft.X, 3);
+        Assert.Equal(y, topLeft.Y, 3);
+        Assert.Equal(w, size.X, 3);
+        Assert.Equal(h, size.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.25f, 10, 20, 25, 40)]
+    [InlineData(FillMethod.Vertical, 0.25f, 10, 50, 100, 10)]
+    [InlineData(FillMethod.Vertical, 0f, 10, 60, 100, 0)]
+    [InlineData(FillMethod.Radial, 0.5f, 10, 20, 100, 40)]
+    public void A_meter_shows_its_fill_from_the_left_or_the_bottom(FillMethod method, float amount, float x, float y, float w, float h)
+    {
+        var (topLeft, size) = UiGeometry.FillRect(new Vector2(10, 20), new Vector2(100, 40), method, amount);
+
+        Assert.Equal(new Vector2(x, y), topLeft);
+        Assert.Equal(new Vector2(w, h), size);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left, 100)]
+    [InlineData(TextAlign.Center, 140)]
+    [InlineData(TextAlign.Right, 180)]
+    public void Text_is_aligned_within_its_rectangle(TextAlign align, float left) =>
+        Assert.Equal(left, UiGeometry.AlignX(align, 100, 120, 40));
+
+    [Theory]
+    [InlineData("<color=red>50</color> coins", "50 coins")]
+    [InlineData("<b>Select</b>", "Select")]
+    [InlineData("<size=40>x</size> < 3 > 2", "x < 3 > 2")]
+    [InlineData("a <notatag> b", "a <notatag> b")]
+    public void Rich_text_tags_are_stripped_and_other_angle_brackets_kept(string text, string shown) =>
+        Assert.Equal(shown, UiGeometry.StripTags(text));
+}
