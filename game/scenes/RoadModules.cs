@@ -97,6 +97,7 @@ public static class RoadModules
         k.CoinRow(t, -1, 10f, 6);
         k.CoinArc(t, 0, 33f);
         k.Checkpoint(m, 50f);
+        k.Block(t, -1, 58f, 6f);
         k.CoinRow(t, 1, 55f, 5);
         return m;
     }
