@@ -1,0 +1,17 @@
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+/// <summary>Collects play requests and hands them to the output the host installed (none when headless).</summary>
+public sealed class AudioMixer
+{
+    public IAudioOutput? Output { get; set; }
+
+    public int Requests { get; private set; }
+
+    public void Request(AudioClip clip, float volume)
+    {
+        Requests++;
+        Output?.Play(clip.Name, volume);
+    }
+}

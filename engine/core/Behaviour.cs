@@ -1,0 +1,196 @@
+using System.Collections;
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+/// <summary>
+/// Base of every game behaviour. The world calls, within one frame and in this order:
+/// <list type="number">
+/// <item>input is read for the frame;</item>
+/// <item><see cref="Start"/>, once, for behaviours that are active and enabled and have not started;</item>
+/// <item>for each fixed step of 0.02 s of scaled time: every <see cref="FixedUpdate"/>, the physics
+/// simulation, then contact events (<see cref="OnCollisionEnter"/>, <see cref="OnTriggerEnter"/> and their exits);</item>
+/// <item>every <see cref="Update"/>;</item>
+/// <item>timed routines resume;</item>
+/// <item>animators apply their poses, then every <see cref="LateUpdate"/>;</item>
+/// <item>destroy requests, then a pending scene load, are applied.</item>
+/// </list>
+/// <see cref="Awake"/> runs once when the behaviour is created (after the scene or template that made it has
+/// been built) or, on an inactive object, when the object first becomes active. No step reaches a behaviour
+/// before its Start, nor after its object was marked for destruction.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    public LifecycleState State { get; internal set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (State != LifecycleState.Created && GameObject.ActiveInHierarchy)
+            {
+                World.Invoke(this, value ? EngineCall.OnEnable : EngineCall.OnDisable);
+            }
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>Set while the behaviour waits for the end of its scene or template build to wake.</summary>
+    internal bool AwaitingBuild { get; set; }
+
+    protected ITime Time => World.Time;
+
+    protected InputState Input => World.Input;
+
+    protected PhysicsWorld Physics => World.Physics;
+
+    protected Log Log => World.Log;
+
+    protected SceneManager Scenes => World.Scenes;
+
+    protected SeededRandom Random => World.Random;
+
+    protected DataFolder Files => World.Files;
+
+    protected AudioMixer Audio => World.Audio;
+
+    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null)
+        {
+            World.Routines.Stop(routine);
+        }
+    }
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    protected GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) =>
+        World.Instantiate(template, position, rotation);
+
+    protected void Destroy(GameObject target) => World.Destroy(target);
+
+    protected GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
+
+    protected void DontDestroyOnLoad(GameObject target) => World.DontDestroyOnLoad(target);
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void FixedUpdate()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    protected virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    protected virtual void OnCollisionExit(Collision collision)
+    {
+    }
+
+    /// <summary>The one place the world enters a behaviour, so the entry points can stay protected.</summary>
+    internal void Call(EngineCall call)
+    {
+        switch (call)
+        {
+            case EngineCall.Awake: Awake(); break;
+            case EngineCall.OnEnable: OnEnable(); break;
+            case EngineCall.Start: Start(); break;
+            case EngineCall.FixedUpdate: FixedUpdate(); break;
+            case EngineCall.Update: Update(); break;
+            case EngineCall.LateUpdate: LateUpdate(); break;
+            case EngineCall.OnDisable: OnDisable(); break;
+            case EngineCall.OnDestroy: OnDestroy(); break;
+        }
+    }
+
+    internal void Contact(Collider other, Collision? collision, bool begin)
+    {
+        if (collision is null)
+        {
+            if (begin)
+            {
+                OnTriggerEnter(other);
+            }
+            else
+            {
+                OnTriggerExit(other);
+            }
+        }
+        else if (begin)
+        {
+            OnCollisionEnter(collision);
+        }
+        else
+        {
+            OnCollisionExit(collision);
+        }
+    }
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active && State == LifecycleState.Created && !AwaitingBuild)
+        {
+            World.Wake(this);
+            return;
+        }
+
+        if (State == LifecycleState.Created || !enabled)
+        {
+            return;
+        }
+
+        if (!active)
+        {
+            // An object switched off takes its routines with it, as the player expects a hidden thing to stay still.
+            World.Routines.StopAll(this);
+        }
+
+        World.Invoke(this, active ? EngineCall.OnEnable : EngineCall.OnDisable);
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Runner.Engine;
+
+/// <summary>
+/// A thing in the world: a name, a tag, an active flag, a transform and its components.
+/// Destroying it marks it at once (it gets no further calls); the world removes it at the end of the frame.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+    private bool activeInHierarchy;
+
+    internal GameObject(World world, string name)
+    {
+        World = world;
+        Name = name;
+        Transform = new Transform(this);
+        activeInHierarchy = true;
+    }
+
+    public World World { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public Transform Transform { get; }
+
+    /// <summary>The object's own display colour, used when its renderer has no material colour of its own.</summary>
+    public Vector4 Color { get; set; } = Vector4.One;
+
+    /// <summary>Parts that never move once placed; the renderer may merge them.</summary>
+    public bool IsStatic { get; set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Kept when a scene is loaded (set through <see cref="World.DontDestroyOnLoad"/>).</summary>
+    public bool KeepOnLoad { get; internal set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    internal int Id { get; init; }
+
+    /// <summary>Whether it was active in the hierarchy, whatever its destroyed flag says.</summary>
+    internal bool WasActive => activeInHierarchy;
+
+    /// <summary>Set once the world has taken it out, so it is never taken out twice.</summary>
+    internal bool Removed { get; set; }
+
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        World.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public T[] GetComponents<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in components)
+        {
+            if (c is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        return [.. found];
+    }
+
+    /// <summary>The first component of the kind on this object or, depth first, on its descendants.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (includeInactive || ActiveInHierarchy)
+        {
+            var own = GetComponent<T>();
+            if (own is not null)
+            {
+                return own;
+            }
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+        {
+            return;
+        }
+
+        activeSelf = value;
+        RefreshActive();
+    }
+
+    public override string ToString() => Name;
+
+    internal void MarkDestroyed()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        IsDestroyed = true;
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.MarkDestroyed();
+        }
+    }
+
+    internal void OnParentChanged() => RefreshActive();
+
+    internal void OnTransformChanged() => World.OnTransformChanged(this);
+
+    private void RefreshActive()
+    {
+        var now = activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.activeInHierarchy);
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+
+        activeInHierarchy = now;
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].OnHierarchyActiveChanged(now);
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.RefreshActive();
+        }
+    }
+}

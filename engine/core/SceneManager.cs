@@ -1,0 +1,59 @@
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+/// <summary>
+/// Scenes are builders registered by name. <see cref="Load"/> is a request: the world applies it at the
+/// end of the frame, destroying every object not kept across loads, then building the new scene.
+/// </summary>
+public sealed class SceneManager : IScenes
+{
+    private readonly Dictionary<string, Action<World>> builders = new(StringComparer.Ordinal);
+    private readonly World world;
+
+    internal SceneManager(World world) => this.world = world;
+
+    public string ActiveScene { get; private set; } = string.Empty;
+
+    public string? Pending { get; private set; }
+
+    public IEnumerable<string> Names => builders.Keys;
+
+    public int LoadCount { get; private set; }
+
+    public void Register(string name, Action<World> builder) => builders[name] = builder;
+
+    public bool Exists(string name) => builders.ContainsKey(name);
+
+    public void Load(string name)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            world.Log.Error($"scene \"{name}\" is not registered");
+            return;
+        }
+
+        Pending = name;
+    }
+
+    /// <summary>Loads at once; for the host before the first frame and for tests, never from game code mid-frame.</summary>
+    public void LoadNow(string name)
+    {
+        Load(name);
+        ApplyPending();
+    }
+
+    internal void ApplyPending()
+    {
+        if (Pending is not { } name)
+        {
+            return;
+        }
+
+        Pending = null;
+        world.DestroySceneObjects();
+        ActiveScene = name;
+        LoadCount++;
+        world.Build(builders[name]);
+    }
+}

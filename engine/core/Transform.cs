@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Runner.Engine;
+
+/// <summary>
+/// Position, rotation and scale of an object, relative to its parent. World values are derived
+/// from the parent chain and cached until something in the chain moves.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld = Matrix4x4.Identity;
+    private bool dirty = true;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            MarkDirty();
+        }
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (dirty)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                dirty = false;
+            }
+
+            return localToWorld;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+
+            Matrix4x4.Invert(Parent.LocalToWorld, out var toParent);
+            LocalPosition = Vector3.Transform(value, toParent);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Quaternion.Concatenate(localRotation, Parent.Rotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+    }
+
+    /// <summary>Scale in world space, ignoring rotation: what an axis-aligned collider needs.</summary>
+    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    /// <summary>Rotation as Euler angles in degrees, applied z, then x, then y.</summary>
+    public void SetLocalEuler(float x, float y, float z) =>
+        LocalRotation = Quaternion.CreateFromYawPitchRoll(y * MathF.PI / 180f, x * MathF.PI / 180f, z * MathF.PI / 180f);
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    /// <summary>Re-parents this transform; with <paramref name="keepWorld"/> the world position stays where it was.</summary>
+    public void SetParent(Transform? parent, bool keepWorld = false)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"{GameObject.Name} cannot become a child of its own descendant");
+            }
+        }
+
+        var world = Position;
+        var worldRotation = Rotation;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        MarkDirty();
+        if (keepWorld)
+        {
+            Position = world;
+            Rotation = worldRotation;
+        }
+
+        GameObject.OnParentChanged();
+    }
+
+    public Transform? Find(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.GameObject.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    internal void DetachChild(Transform child) => children.Remove(child);
+
+    private void MarkDirty()
+    {
+        dirty = true;
+        GameObject.OnTransformChanged();
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].MarkDirty();
+        }
+    }
+}

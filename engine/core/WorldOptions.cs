@@ -1,0 +1,18 @@
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+public sealed class WorldOptions
+{
+    public float FixedDelta { get; init; } = 0.02f;
+
+    public int Seed { get; init; }
+
+    /// <summary>The persistent data folder; tests always pass a fresh temporary one.</summary>
+    public string? DataFolder { get; init; }
+
+    public IInputBackend? Input { get; init; }
+
+    /// <summary>The longest frame the world will simulate; a longer one (a debugger pause) is cut to this.</summary>
+    public float MaxFrameDelta { get; init; } = 1f / 3f;
+}

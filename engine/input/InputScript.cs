@@ -1,0 +1,132 @@
+using System.Numerics;
+using System.Text.Json;
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+/// <summary>
+/// Reads a headless input script:
+/// <code>
+/// { "events": [
+///   { "at": 1.5, "swipe": "right" },
+///   { "at": 2.0, "swipe": { "from": [270, 300], "to": [270, 500], "frames": 4 } },
+///   { "at": 3.0, "tap": [270, 480] }, { "at": 3.5, "doubleTap": [270, 480] },
+///   { "at": 4.0, "key": "Space" }, { "at": 5.0, "hold": "Left", "frames": 10 } ] }
+/// </code>
+/// Times are seconds from the start of the run, turned into frames at the run's frame delta.
+/// A named swipe is 150 pixels long from the middle of the screen.
+/// </summary>
+public static class InputScript
+{
+    private const float NamedSwipeLength = 150f;
+
+    public static ScriptedInput Parse(string text, string fileName, float frameDelta, Vector2 screenSize)
+    {
+        var input = new ScriptedInput();
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException ex)
+        {
+            throw new InputScriptException($"{fileName}: not valid JSON: {ex.Message}");
+        }
+
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("events", out var events) || events.ValueKind != JsonValueKind.Array)
+            {
+                throw new InputScriptException($"{fileName}: expected an object with an \"events\" array");
+            }
+
+            var index = 0;
+            foreach (var e in events.EnumerateArray())
+            {
+                try
+                {
+                    AddEvent(input, e, frameDelta, screenSize);
+                }
+                catch (Exception ex) when (ex is InvalidOperationException or FormatException or KeyNotFoundException or ArgumentException)
+                {
+                    throw new InputScriptException($"{fileName}: event {index}: {ex.Message}");
+                }
+
+                index++;
+            }
+        }
+
+        return input;
+    }
+
+    private static void AddEvent(ScriptedInput input, JsonElement e, float frameDelta, Vector2 screen)
+    {
+        if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("at", out var at) || at.ValueKind != JsonValueKind.Number)
+        {
+            throw new FormatException("each event needs a number \"at\" (seconds)");
+        }
+
+        var seconds = at.GetDouble();
+        if (seconds < 0 || double.IsNaN(seconds))
+        {
+            throw new FormatException("\"at\" must not be negative");
+        }
+
+        var frame = (int)Math.Round(seconds / frameDelta);
+        var frames = e.TryGetProperty("frames", out var f) ? f.GetInt32() : 4;
+        if (e.TryGetProperty("swipe", out var swipe))
+        {
+            var (from, to) = swipe.ValueKind == JsonValueKind.String ? NamedSwipe(swipe.GetString()!, screen) : (Point(swipe.GetProperty("from")), Point(swipe.GetProperty("to")));
+            input.Swipe(from, to, frames, frame);
+        }
+        else if (e.TryGetProperty("tap", out var tap))
+        {
+            input.Tap(Point(tap), frame);
+        }
+        else if (e.TryGetProperty("doubleTap", out var doubleTap))
+        {
+            input.DoubleTap(Point(doubleTap), frame);
+        }
+        else if (e.TryGetProperty("key", out var key))
+        {
+            input.Press(ParseKey(key), frame);
+        }
+        else if (e.TryGetProperty("hold", out var hold))
+        {
+            input.Hold(ParseKey(hold), frames, frame);
+        }
+        else
+        {
+            throw new FormatException("expected one of swipe, tap, doubleTap, key, hold");
+        }
+    }
+
+    private static (Vector2 From, Vector2 To) NamedSwipe(string direction, Vector2 screen)
+    {
+        var centre = screen / 2f;
+        var step = direction switch
+        {
+            "left" => new Vector2(-NamedSwipeLength, 0),
+            "right" => new Vector2(NamedSwipeLength, 0),
+            "up" => new Vector2(0, NamedSwipeLength),
+            "down" => new Vector2(0, -NamedSwipeLength),
+            _ => throw new FormatException($"unknown swipe \"{direction}\" (left, right, up, down)"),
+        };
+        return (centre, centre + step);
+    }
+
+    private static Vector2 Point(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2)
+        {
+            throw new FormatException("a point is [x, y] in pixels from the bottom-left");
+        }
+
+        return new Vector2(e[0].GetSingle(), e[1].GetSingle());
+    }
+
+    private static Key ParseKey(JsonElement e) =>
+        e.ValueKind == JsonValueKind.String && Enum.TryParse<Key>(e.GetString(), ignoreCase: true, out var key) && key != Key.None
+            ? key
+            : throw new FormatException($"unknown key {e.GetRawText()}");
+}

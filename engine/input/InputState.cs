@@ -1,0 +1,63 @@
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+/// <summary>This frame's touches and keys, written by the backend at the start of the frame and read by the game.</summary>
+public sealed class InputState : IInput, IInputFeed
+{
+    private const int MaxTouches = 10;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly Touch[] touches = new Touch[MaxTouches];
+    private readonly bool[] down = new bool[KeyCount];
+    private readonly bool[] held = new bool[KeyCount];
+    private int touchCount;
+
+    public int TouchCount => touchCount;
+
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)touchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"only {touchCount} touches this frame");
+        }
+
+        return touches[index];
+    }
+
+    public bool GetKeyDown(Key key) => down[(int)key];
+
+    public bool GetKey(Key key) => held[(int)key];
+
+    public void AddTouch(Touch touch)
+    {
+        if (touchCount < MaxTouches)
+        {
+            touches[touchCount++] = touch;
+        }
+    }
+
+    public void SetKey(Key key, bool pressedThisFrame, bool isHeld)
+    {
+        down[(int)key] = pressedThisFrame;
+        held[(int)key] = isHeld || pressedThisFrame;
+    }
+
+    /// <summary>Takes a touch out of this frame, for example because it landed on a UI button.</summary>
+    internal void RemoveTouchAt(int index)
+    {
+        for (var i = index; i < touchCount - 1; i++)
+        {
+            touches[i] = touches[i + 1];
+        }
+
+        touchCount--;
+    }
+
+    internal void BeginFrame()
+    {
+        touchCount = 0;
+        Array.Clear(down);
+        Array.Clear(held);
+    }
+}

@@ -1,0 +1,38 @@
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+/// <summary>The engine's log. Keeps the latest lines for tests and the report, and echoes each to the host.</summary>
+public sealed class Log : ILog
+{
+    private const int MaxLines = 10_000;
+    private readonly List<string> lines = [];
+
+    /// <summary>Receives every line as it is written (the window prints them to the console).</summary>
+    public Action<string>? Echo { get; set; }
+
+    public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>Lines dropped from the front once the log grew past its limit.</summary>
+    public int Dropped { get; private set; }
+
+    public void Info(string line) => Write(line);
+
+    public void Warn(string line) => Write("warning: " + line);
+
+    public void Error(string line) => Write("error: " + line);
+
+    public bool Contains(string line) => lines.Contains(line);
+
+    private void Write(string line)
+    {
+        if (lines.Count == MaxLines)
+        {
+            lines.RemoveAt(0);
+            Dropped++;
+        }
+
+        lines.Add(line);
+        Echo?.Invoke(line);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Runner.Engine;
+
+/// <summary>An axis-aligned box. Boxes that only touch do not overlap; a margin widens (or, negative, narrows) the test.</summary>
+public readonly record struct Aabb(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) * 0.5f;
+
+    public Vector3 Size => Max - Min;
+
+    public static Aabb FromCenter(Vector3 center, Vector3 size)
+    {
+        var half = Vector3.Abs(size) * 0.5f;
+        return new Aabb(center - half, center + half);
+    }
+
+    public bool Overlaps(Aabb other, float margin = 0f) =>
+        Min.X < other.Max.X + margin && Max.X > other.Min.X - margin &&
+        Min.Y < other.Max.Y + margin && Max.Y > other.Min.Y - margin &&
+        Min.Z < other.Max.Z + margin && Max.Z > other.Min.Z - margin;
+
+    public bool Contains(Vector3 point) =>
+        point.X > Min.X && point.X < Max.X &&
+        point.Y > Min.Y && point.Y < Max.Y &&
+        point.Z > Min.Z && point.Z < Max.Z;
+
+    public Aabb Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
+
+    /// <summary>Distance along a ray to where it enters this box, if it does within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
+    {
+        var tMin = 0f;
+        var tMax = maxDistance;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = origin[axis];
+            var d = direction[axis];
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < Min[axis] || o > Max[axis])
+                {
+                    distance = 0;
+                    return false;
+                }
+
+                continue;
+            }
+
+            var t1 = (Min[axis] - o) / d;
+            var t2 = (Max[axis] - o) / d;
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+            }
+
+            tMin = MathF.Max(tMin, t1);
+            tMax = MathF.Min(tMax, t2);
+            if (tMin > tMax)
+            {
+                distance = 0;
+                return false;
+            }
+        }
+
+        distance = tMin;
+        return true;
+    }
+}

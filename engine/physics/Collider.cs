@@ -1,0 +1,31 @@
+namespace Runner.Engine;
+
+/// <summary>A solid or trigger volume. Inactive or disabled colliders take no part in physics, events or rays.</summary>
+public abstract class Collider : Component
+{
+    public bool Enabled { get; set; } = true;
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The world-space box, recomputed from the transform on every read.</summary>
+    public abstract Aabb Bounds { get; }
+
+    /// <summary>The rigid body on this object or its nearest ancestor, if any; set when the collider joins the world.</summary>
+    public Rigidbody? AttachedRigidbody { get; internal set; }
+
+    public bool Participates => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    internal int Id { get; set; }
+
+    internal int QueryStamp { get; set; }
+
+    internal int CellMin { get; set; }
+
+    internal int CellMax { get; set; }
+
+    internal bool InGrid { get; set; }
+
+    internal bool MovedFlag { get; set; }
+
+    internal override void OnRemoved() => World.Physics.Unregister(this);
+}

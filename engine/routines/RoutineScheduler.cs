@@ -1,0 +1,152 @@
+using System.Collections;
+
+namespace Runner.Engine;
+
+/// <summary>Owns every timed routine of a world and resumes them once per frame, after the frame steps.</summary>
+public sealed class RoutineScheduler
+{
+    // Float noise in summed frame deltas must not push a 3-second wait one frame late.
+    private const double Tolerance = 1e-5;
+
+    private readonly List<Routine> running = [];
+    private readonly World world;
+
+    internal RoutineScheduler(World world) => this.world = world;
+
+    public int Count => running.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (owner.IsDestroyed)
+        {
+            routine.IsDone = true;
+            return routine;
+        }
+
+        // Like a direct call, the routine runs up to its first yield straight away.
+        Advance(routine);
+        if (!routine.IsDone)
+        {
+            running.Add(routine);
+        }
+
+        return routine;
+    }
+
+    internal void Stop(Routine routine) => routine.IsDone = true;
+
+    internal void StopAll(Behaviour owner)
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            if (running[i].Owner == owner)
+            {
+                running[i].IsDone = true;
+            }
+        }
+    }
+
+    internal void Resume()
+    {
+        // Routines started while resuming have already run their first part; they wait for the next frame.
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsDone)
+            {
+                continue;
+            }
+
+            if (routine.Owner.IsDestroyed)
+            {
+                routine.IsDone = true;
+                continue;
+            }
+
+            if (IsDue(routine))
+            {
+                Advance(routine);
+            }
+        }
+
+        running.RemoveAll(static r => r.IsDone);
+    }
+
+    internal void Clear()
+    {
+        foreach (var r in running)
+        {
+            r.IsDone = true;
+        }
+
+        running.Clear();
+    }
+
+    private bool IsDue(Routine routine) => routine.Wait switch
+    {
+        WaitKind.ScaledTime => world.Time.ScaledSeconds + Tolerance >= routine.WaitUntil,
+        WaitKind.RealTime => world.Time.UnscaledSeconds + Tolerance >= routine.WaitUntil,
+        WaitKind.OtherRoutine => routine.WaitFor is null || routine.WaitFor.IsDone,
+        _ => true,
+    };
+
+    private void Advance(Routine routine)
+    {
+        while (!routine.IsDone)
+        {
+            var top = routine.Stack[^1];
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                world.Log.Error($"{routine.Owner.GetType().Name}: routine failed: {ex.Message}");
+                routine.IsDone = true;
+                return;
+            }
+
+            // A routine may stop itself (or its owner may be destroyed) from inside its own step.
+            if (routine.IsDone)
+            {
+                return;
+            }
+
+            if (!moved)
+            {
+                routine.Stack.RemoveAt(routine.Stack.Count - 1);
+                if (routine.Stack.Count == 0)
+                {
+                    routine.IsDone = true;
+                }
+
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case WaitForSeconds wait:
+                    routine.Wait = WaitKind.ScaledTime;
+                    routine.WaitUntil = world.Time.ScaledSeconds + wait.Seconds;
+                    return;
+                case WaitForSecondsRealtime wait:
+                    routine.Wait = WaitKind.RealTime;
+                    routine.WaitUntil = world.Time.UnscaledSeconds + wait.Seconds;
+                    return;
+                case IEnumerator nested:
+                    routine.Stack.Add(nested);
+                    continue;
+                case Routine other:
+                    routine.Wait = WaitKind.OtherRoutine;
+                    routine.WaitFor = other;
+                    return;
+                default:
+                    routine.Wait = WaitKind.NextFrame;
+                    return;
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Runner.Engine;
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledTime,
+    RealTime,
+    OtherRoutine,
+}

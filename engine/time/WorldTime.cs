@@ -1,0 +1,49 @@
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+/// <summary>The world's clock. Frame deltas are handed in by the host; nothing here reads the wall clock.</summary>
+public sealed class WorldTime : ITime
+{
+    private float timeScale = 1f;
+    private float frameDelta;
+    private bool inFixedStep;
+
+    internal WorldTime(float fixedDelta) => FixedDeltaTime = fixedDelta;
+
+    /// <summary>Scaled seconds of this frame; inside a physics step, the fixed step (0 when the time scale is 0).</summary>
+    public float DeltaTime => inFixedStep ? FixedDeltaTime * timeScale : frameDelta * timeScale;
+
+    public float UnscaledDeltaTime => frameDelta;
+
+    public float FixedDeltaTime { get; }
+
+    public float Time => (float)ScaledSeconds;
+
+    public float UnscaledTime => (float)UnscaledSeconds;
+
+    /// <summary>Scaled seconds since the world began, kept in double so long runs do not drift.</summary>
+    public double ScaledSeconds { get; private set; }
+
+    public double UnscaledSeconds { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    internal void BeginFrame(float delta)
+    {
+        frameDelta = delta;
+        FrameCount++;
+        ScaledSeconds += delta * timeScale;
+        UnscaledSeconds += delta;
+    }
+
+    internal void EnterFixedStep() => inFixedStep = true;
+
+    internal void LeaveFixedStep() => inFixedStep = false;
+}

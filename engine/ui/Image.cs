@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Runner.Engine;
+
+/// <summary>A coloured (optionally textured) rectangle; a meter shows only <see cref="FillAmount"/> of it.</summary>
+public sealed class Image : Component
+{
+    private float fillAmount = 1f;
+
+    public Vector4 Color { get; set; } = Vector4.One;
+
+    public Texture? Texture { get; set; }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>How much of the image shows, always kept within 0 to 1.</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Enabled { get; set; } = true;
+}

@@ -1,0 +1,8 @@
+namespace Runner.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

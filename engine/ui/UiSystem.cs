@@ -1,0 +1,115 @@
+using System.Numerics;
+using Runner.Platform;
+
+namespace Runner.Engine;
+
+/// <summary>
+/// The UI canvas: a portrait reference size scaled to fit the screen and centred (letterboxed), and the
+/// routing of touches to buttons. A finger that goes down on a button belongs to it until it lifts.
+/// </summary>
+public sealed class UiSystem
+{
+    private const int MaxFingers = 10;
+
+    private readonly World world;
+    private readonly List<Button> buttons = [];
+    private readonly Button?[] captured = new Button?[MaxFingers];
+
+    internal UiSystem(World world) => this.world = world;
+
+    public Vector2 ReferenceSize { get; set; } = new(540f, 960f);
+
+    /// <summary>The screen in pixels, as the host reports it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(540f, 960f);
+
+    public float Scale => MathF.Min(ScreenSize.X / ReferenceSize.X, ScreenSize.Y / ReferenceSize.Y);
+
+    /// <summary>Where the canvas's bottom-left corner lies on the screen.</summary>
+    public Vector2 CanvasOrigin => (ScreenSize - (ReferenceSize * Scale)) * 0.5f;
+
+    public Vector2 ScreenToCanvas(Vector2 screen) => (screen - CanvasOrigin) / Scale;
+
+    public Vector2 CanvasToScreen(Vector2 canvas) => CanvasOrigin + (canvas * Scale);
+
+    /// <summary>The topmost pressable button under a screen point (the last one built draws on top).</summary>
+    public Button? ButtonAt(Vector2 screen)
+    {
+        var point = ScreenToCanvas(screen);
+        for (var i = buttons.Count - 1; i >= 0; i--)
+        {
+            var b = buttons[i];
+            if (b.CanBePressed && b.GetComponent<RectTransform>() is { } rect && rect.Contains(point))
+            {
+                return b;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Register(Button button) => buttons.Add(button);
+
+    internal void Forget(Button button)
+    {
+        buttons.Remove(button);
+        for (var i = 0; i < captured.Length; i++)
+        {
+            if (captured[i] == button)
+            {
+                captured[i] = null;
+            }
+        }
+    }
+
+    /// <summary>Takes this frame's button presses out of the input and raises the buttons' events.</summary>
+    internal void Route(InputState input)
+    {
+        for (var i = 0; i < input.TouchCount;)
+        {
+            var touch = input.GetTouch(i);
+            var finger = (uint)touch.FingerId < MaxFingers ? touch.FingerId : -1;
+            var owner = finger >= 0 ? captured[finger] : null;
+            if (touch.Phase == TouchPhase.Began && finger >= 0)
+            {
+                owner = ButtonAt(touch.Position);
+                captured[finger] = owner;
+                if (owner is not null)
+                {
+                    owner.IsPressed = true;
+                    Guard(owner, owner.OnPointerDown);
+                }
+            }
+            else if (owner is not null && touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                captured[finger] = null;
+                owner.IsPressed = false;
+                Guard(owner, owner.OnPointerUp);
+                if (touch.Phase == TouchPhase.Ended && owner.CanBePressed && owner.GetComponent<RectTransform>() is { } rect && rect.Contains(ScreenToCanvas(touch.Position)))
+                {
+                    Guard(owner, owner.OnClick);
+                }
+            }
+
+            if (owner is not null)
+            {
+                input.RemoveTouchAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+
+    internal void Guard(Button button, UiEvent e)
+    {
+        try
+        {
+            e.Invoke();
+        }
+        catch (Exception ex)
+        {
+            world.Log.Error($"{button.GameObject.Name}: button handler failed: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using Runner.Engine;
+
+namespace Runner.Game.Scenes;
+
+/// <summary>Every scene of the game, by the name the game loads it with.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(DemoScene.Name, DemoScene.Build);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Runner.Platform;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
