@@ -14,12 +14,14 @@ internal static class BuildSettings
 
     public static string PrivacyUrl { get; } = Read("RunnerPrivacyUrl");
 
-    static string Read(string key)
+    private static string Read(string key)
     {
         foreach (var attribute in typeof(BuildSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>())
         {
             if (attribute.Key == key && !string.IsNullOrEmpty(attribute.Value))
+            {
                 return attribute.Value;
+            }
         }
 
         // Only the name goes into the message: the value may be a secret.

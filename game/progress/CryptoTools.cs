@@ -40,9 +40,15 @@ public static class CryptoTools
     internal static string descifrar(string _sLlave, string SRutaFichero, ISaveFiles files)
     {
         if (!files.Exists(SRutaFichero))
+        {
             return "";
+        }
+
         if (files.Length(SRutaFichero) > MaxFileBytes)
+        {
             throw new InvalidDataException("The save file is far too large to be a progress record.");
+        }
+
         return Decode(files.ReadAllText(SRutaFichero), _sLlave);
     }
 
@@ -59,12 +65,15 @@ public static class CryptoTools
 
         // An empty file must not pass for an empty record, whatever the backend makes of no blocks.
         if (ciphertext.Length == 0)
+        {
             throw new CryptographicException("The save file holds no cipher block.");
+        }
+
         using var cipher = CreateCipher(saveKey);
         return Encoding.UTF8.GetString(cipher.DecryptEcb(ciphertext, PaddingMode.PKCS7));
     }
 
-    static TripleDES CreateCipher(string saveKey)
+    private static TripleDES CreateCipher(string saveKey)
     {
         // The 16-byte digest is the two-key bundle K1 K2, used as it stands (parity bits untouched).
         // It is spelt out as K1 K2 K1 because some backends refuse the 16-byte form in one-shot
@@ -96,7 +105,7 @@ public static class CryptoTools
     /// record or the new one, never a torn file. A temporary file left by an earlier crash is
     /// simply emptied and written again.
     /// </summary>
-    static void WriteReplacing(ISaveFiles files, string path, byte[] content)
+    private static void WriteReplacing(ISaveFiles files, string path, byte[] content)
     {
         var temp = path + TempSuffix;
         using (var file = files.Create(temp))

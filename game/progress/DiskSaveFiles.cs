@@ -5,7 +5,7 @@ internal sealed class DiskSaveFiles : ISaveFiles
 {
     public static readonly DiskSaveFiles Instance = new();
 
-    DiskSaveFiles()
+    private DiskSaveFiles()
     {
     }
 

@@ -24,12 +24,15 @@ internal sealed class SaveFile(string path, string saveKey, ISaveFiles files)
     {
         var text = CryptoTools.descifrar(saveKey, path, files);
         if (text.Length == 0 && !files.Exists(path))
+        {
             return null;
+        }
+
         return PeritJson.Read(text) ?? throw new InvalidDataException("The save file holds no record.");
     }
 
     /// <summary>
-    /// Copies the file to the first free numbered name beside it and returns that name. Earlier
+    /// Copies the file to the first free numbered name beside it and returns the copy's path. Earlier
     /// copies are never touched: each may be the only trace of somebody's progress.
     /// </summary>
     public string KeepCopy()
@@ -38,12 +41,12 @@ internal sealed class SaveFile(string path, string saveKey, ISaveFiles files)
         var name = System.IO.Path.GetFileName(path);
         for (var number = 1; ; number++)
         {
-            var copyName = name + UnreadableSuffix + number;
-            var copy = System.IO.Path.Combine(folder, copyName);
-            if (files.Exists(copy))
-                continue;
-            files.Copy(path, copy);
-            return copyName;
+            var copy = System.IO.Path.Combine(folder, name + UnreadableSuffix + number);
+            if (!files.Exists(copy))
+            {
+                files.Copy(path, copy);
+                return copy;
+            }
         }
     }
 }
