@@ -19,13 +19,21 @@ public static class CryptoTools
     /// <summary>Suffix of the file a save is written to before it replaces the real one.</summary>
     internal const string TempSuffix = ".tmp";
 
+    /// <summary>
+    /// Every build writes valid UTF-8, so invalid bytes can only be damage. Decoding them strictly
+    /// catches a damaged block that would otherwise turn a member's name into an unknown member,
+    /// which the record reader skips, so a value would quietly fall back to its default.
+    /// </summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static void cifrar(string datosACifrar, string _sLlave, string SRutaFichero) =>
         cifrar(datosACifrar, _sLlave, SRutaFichero, DiskSaveFiles.Instance);
 
     /// <summary>
     /// Returns the text last stored at the path under the same key, or "" when there is no file.
-    /// Throws <see cref="FormatException"/>, <see cref="CryptographicException"/> or
-    /// <see cref="InvalidDataException"/> for a file that does not decode, and
+    /// Throws <see cref="FormatException"/>, <see cref="CryptographicException"/>,
+    /// <see cref="DecoderFallbackException"/> or <see cref="InvalidDataException"/> for a file that
+    /// does not decode, and
     /// <see cref="IOException"/> for one that cannot be read.
     /// </summary>
     public static string descifrar(string _sLlave, string SRutaFichero) =>
@@ -70,7 +78,7 @@ public static class CryptoTools
         }
 
         using var cipher = CreateCipher(saveKey);
-        return Encoding.UTF8.GetString(cipher.DecryptEcb(ciphertext, PaddingMode.PKCS7));
+        return StrictUtf8.GetString(cipher.DecryptEcb(ciphertext, PaddingMode.PKCS7));
     }
 
     private static TripleDES CreateCipher(string saveKey)
