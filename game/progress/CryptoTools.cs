@@ -33,8 +33,7 @@ public static class CryptoTools
     /// Returns the text last stored at the path under the same key, or "" when there is no file.
     /// Throws <see cref="FormatException"/>, <see cref="CryptographicException"/>,
     /// <see cref="DecoderFallbackException"/> or <see cref="InvalidDataException"/> for a file that
-    /// does not decode, and
-    /// <see cref="IOException"/> for one that cannot be read.
+    /// does not decode, and <see cref="IOException"/> for one that cannot be read.
     /// </summary>
     public static string descifrar(string _sLlave, string SRutaFichero) =>
         descifrar(_sLlave, SRutaFichero, DiskSaveFiles.Instance);

@@ -7,31 +7,32 @@ namespace Runner.Tests.Game.Progress;
 public sealed class CryptoToolsTests : IDisposable
 {
     // A key of the same shape as the real one, so these vectors do not depend on the build.
-    const string Key = "Pq4Rs7Tu1Vw9";
+    private const string Key = "Pq4Rs7Tu1Vw9";
 
     internal const string DefaultRecord =
         "{\n    \"skinEnUso\": 0,\n    \"score\": 0,\n    \"diamantes\": 0,\n    \"seComproB\": false,\n"
         + "    \"seComproC\": false,\n    \"seComproD\": false,\n    \"seComproE\": false,\n    \"primeraVez\": true\n}";
 
-    readonly TempDataFolder folder = new();
+    // Enciphered by an independent Triple DES (two-key ECB, PKCS#7, key = MD5 of Key) and cross-checked.
+    private const string DefaultRecordFile =
+        "dboDmuyHnvTZmZjCjMoACIqFbAVHu9PyuWgju4WgEguKhWwFR7vT8lYPvAsuwZkQQJ8ABAt0lI/iNphnarIhXzHcwxAWvYX3"
+        + "/8JPoII3OdXiNphnarIhX503g1hZmIxX/8JPoII3OdXiNphnarIhX3zaHFd47Hdz/8JPoII3OdXiNphnarIhX43wU80ftX8r"
+        + "/8JPoII3OdW6YHGbQQDrMVtPz/CCApZyiJwLNj10uLUpN4KTPHY/8A==";
 
-    string SavePath => folder.File("save.json");
+    private readonly TempDataFolder folder = new();
+
+    private string SavePath => folder.File("save.json");
 
     public void Dispose() => folder.Dispose();
 
-    // Enciphered by an independent Triple DES (two-key ECB, PKCS#7, key = MD5 of Key) and cross-checked.
+    // Enciphered by the same independent implementation.
     public static TheoryData<string, string> KnownAnswers => new()
     {
         { "", "X3qe7b77ERc=" },
         { "a", "Pm5XpP/ROD8=" },
         { "12345678", "57FMcu7OYTxfep7tvvsRFw==" },
         { "Años de música: ñandú, café", "KQU4+3c0yYSiG7kZ8v+1R0YXe4jjGYPUVSWQlOFocslfep7tvvsRFw==" },
-        {
-            DefaultRecord,
-            "dboDmuyHnvTZmZjCjMoACIqFbAVHu9PyuWgju4WgEguKhWwFR7vT8lYPvAsuwZkQQJ8ABAt0lI/iNphnarIhXzHcwxAWvYX3"
-            + "/8JPoII3OdXiNphnarIhX503g1hZmIxX/8JPoII3OdXiNphnarIhX3zaHFd47Hdz/8JPoII3OdXiNphnarIhX43wU80ftX8r"
-            + "/8JPoII3OdW6YHGbQQDrMVtPz/CCApZyiJwLNj10uLUpN4KTPHY/8A=="
-        },
+        { DefaultRecord, DefaultRecordFile },
     };
 
     [Theory]
@@ -88,6 +89,16 @@ public sealed class CryptoToolsTests : IDisposable
         var failure = Record.Exception(() => CryptoTools.descifrar(Key, SavePath));
 
         Assert.True(failure is FormatException or CryptographicException, $"got {failure?.GetType().Name ?? "no failure"}");
+    }
+
+    [Fact]
+    public void A_damaged_block_inside_a_member_name_fails_to_decode_rather_than_renaming_the_member()
+    {
+        var ciphertext = Convert.FromBase64String(DefaultRecordFile);
+        ciphertext[8] ^= 1; // block 1 holds "kinEnUso" and nothing else
+        File.WriteAllText(SavePath, Convert.ToBase64String(ciphertext));
+
+        Assert.Throws<DecoderFallbackException>(() => CryptoTools.descifrar(Key, SavePath));
     }
 
     [Fact]
