@@ -128,5 +128,5 @@ public static class InputScript
     private static Key ParseKey(JsonElement e) =>
         e.ValueKind == JsonValueKind.String && Enum.TryParse<Key>(e.GetString(), ignoreCase: true, out var key) && key != Key.None
             ? key
-            : throw new FormatException($"unknown key {e}");
+            : throw new FormatException($"unknown key {e.GetRawText()}");
 }

@@ -7,6 +7,8 @@ public static class GameScenes
 {
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(MenuAllScene.Name, MenuAllScene.Build);
         scenes.Register(NivelUno.Name, NivelUno.Build);
+        scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 }
