@@ -54,7 +54,7 @@ public sealed class RunnerPose : AnimatorController
         SetLowered(IsCrouching);
         if (IsCrouching)
         {
-            Pose(hipY: 0.35f, lean: -60f, legL: -80f, legR: -75f, armL: 40f, armR: 40f);
+            Pose(hipY: 0.35f, lean: -60f, legL: -80f, legR: -75f, armL: -70f, armR: -70f);
         }
         else if (animator.GetBool(JumpId))
         {
