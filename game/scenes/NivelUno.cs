@@ -15,7 +15,8 @@ public static class NivelUno
     /// <summary>Plain road before the first generated module; the tutorial's lessons stand on it.</summary>
     public const int StartSegments = 5;
 
-    // The clean-up collider trails a whole module behind, so the module just left stays in view of the camera.
+    // The clean-up collider trails a whole module behind the runner, so the road just left, and a checkpoint
+    // on it, is still there for a revive.
     private const float CleanUpDistance = 70f;
 
     public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);

@@ -4,7 +4,7 @@ namespace Runner.Game.Scenes;
 
 /// <summary>
 /// The eleven road modules the generator draws from. 0 to 2 are the gentle opening, 4 to 6 bring
-/// high bars, a gap and surprises, 8 to 10 are the hardest; 3 and 7 are specials that only the
+/// high bars, a gap and surprises, 8 to 10 are the hardest; 3 and 7 are rare ones that only the
 /// mixed stretches of the run draw. Lanes: -1 left, 0 centre, 1 right.
 /// </summary>
 public static class RoadModules
@@ -65,7 +65,7 @@ public static class RoadModules
 
     private static GameObject SurpriseWalls(RoadModuleKit k)
     {
-        var m = k.Module("modulo 3", k.Palette.SpecialRoad);
+        var m = k.Module("modulo 3", k.Palette.RareRoad);
         var t = m.Transform;
         k.Checkpoint(m, 5f);
         var hidden = k.Surprise(m, 15f);
@@ -117,7 +117,7 @@ public static class RoadModules
 
     private static GameObject Tunnel(RoadModuleKit k)
     {
-        var m = k.Module("modulo 7", k.Palette.SpecialRoad);
+        var m = k.Module("modulo 7", k.Palette.RareRoad);
         var t = m.Transform;
         k.BarAcross(t, 15f);
         k.BarAcross(t, 28f);
@@ -167,7 +167,7 @@ public static class RoadModules
         k.Block(hidden, 0, 28f, 6f, k.Palette.HiddenBlock);
         k.CoinRow(t, 1, 20f, 6);
         k.CoinArc(t, 0, 48f);
-        k.BarAcross(t, 62f);
+        k.BarAcross(t, 64f);
         return m;
     }
 }

@@ -15,7 +15,7 @@ public sealed class RoadPalette
 
     public Material MiddleRoad { get; } = Make("middle road", 0.55f, 0.47f, 0.36f);
 
-    public Material SpecialRoad { get; } = Make("special road", 0.40f, 0.30f, 0.52f);
+    public Material RareRoad { get; } = Make("rare road", 0.40f, 0.30f, 0.52f);
 
     public Material HardRoad { get; } = Make("hard road", 0.45f, 0.22f, 0.22f);
 
