@@ -7,6 +7,7 @@ public static class GameScenes
 {
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(MenuAllScene.Name, MenuAllScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 }

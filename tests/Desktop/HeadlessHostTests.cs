@@ -1,8 +1,12 @@
 using System.Text.Json;
 using Runner.Desktop;
+using Runner.Game.Scenes;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop;
 
+// Every run of the program makes the progress store, a process-wide singleton.
+[Collection(SingletonsCollection.Name)]
 public sealed class HeadlessHostTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "runner-tests", Guid.NewGuid().ToString("N"));
@@ -15,7 +19,7 @@ public sealed class HeadlessHostTests : IDisposable
     public void The_demo_runs_ten_simulated_minutes_and_writes_its_report()
     {
         var report = Path.Combine(folder, "out.json");
-        var options = new RunOptions { Headless = true, Seconds = 600, Seed = 7, DataDir = Path.Combine(folder, "data"), ReportPath = report };
+        var options = new RunOptions { Headless = true, Scene = DemoScene.Name, Seconds = 600, Seed = 7, DataDir = Path.Combine(folder, "data"), ReportPath = report };
 
         var code = HeadlessHost.Run(options, TextWriter.Null, TextWriter.Null);
 
