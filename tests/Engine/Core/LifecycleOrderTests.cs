@@ -20,8 +20,7 @@ public sealed class LifecycleOrderTests : IDisposable
         t.World.Scenes.Register("s", w =>
         {
             Add(w, "A", onAwake: a => a.Note(a.World.FindWithTag("B") is null ? "alone" : "sees B"), onStart: a => a.StartRoutine(EveryFrame(a)));
-            w.CreateObject("b").Tag = "B";
-            Add(w.Objects[^1], "B");
+            Add(w, "B").GameObject.Tag = "B";
         });
         t.World.Scenes.LoadNow("s");
 
