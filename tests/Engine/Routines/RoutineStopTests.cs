@@ -45,6 +45,23 @@ public sealed class RoutineStopTests
         Assert.True(self.IsDone);
     }
 
+    [Fact]
+    public void Switching_the_object_off_stops_the_routines_even_of_a_disabled_behaviour()
+    {
+        using var t = new TestWorld();
+        var owner = t.World.CreateObject("owner").AddComponent(new Recorder { Calls = [], Label = "Owner" });
+        var routine = owner.StartRoutine(Tick(owner, "tick", () => null));
+        owner.Enabled = false;
+
+        owner.GameObject.SetActive(false);
+        owner.GameObject.SetActive(true);
+        owner.Enabled = true;
+        t.Frames(3);
+
+        Assert.True(routine.IsDone);
+        Assert.Empty(owner.FramesOf("tick"));
+    }
+
     private static IEnumerator Tick(Recorder r, string name, Func<Routine?> stopAtFive)
     {
         while (true)
