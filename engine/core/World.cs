@@ -402,7 +402,8 @@ public sealed class World : IDisposable
         }
 
         var step = Time.FixedDeltaTime;
-        fixedAccumulator = Math.Min(fixedAccumulator + scaledDelta, Options.MaxFrameDelta + (step * 0.5));
+        // Time owed from earlier frames counts against the cap too, so no frame runs more than MaxFrameDelta of steps.
+        fixedAccumulator = Math.Min(fixedAccumulator + scaledDelta, Options.MaxFrameDelta);
         Time.EnterFixedStep();
         try
         {
