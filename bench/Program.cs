@@ -10,8 +10,10 @@ public static class Program
         {
             case "loop":
                 return LoopBench.Run(args[1..], Console.Out);
+            case "level":
+                return LevelBench.Run(Console.Out);
             default:
-                Console.Error.WriteLine("usage: bench loop [--seconds SIMULATED_PER_WORLD] [--rounds WORLDS] [--warmup WALL_SECONDS]");
+                Console.Error.WriteLine("usage: bench loop [--seconds SIMULATED_PER_WORLD] [--rounds WORLDS] [--warmup WALL_SECONDS] | bench level");
                 return 2;
         }
     }

@@ -75,7 +75,7 @@ public static class LoopBench
         return at >= 0 && at + 1 < args.Length ? double.Parse(args[at + 1], CultureInfo.InvariantCulture) : fallback;
     }
 
-    private static void PinToOneCore(TextWriter output)
+    internal static void PinToOneCore(TextWriter output)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsWindows())
         {
