@@ -2,14 +2,23 @@ using Runner.Bench.Render;
 
 namespace Runner.Bench;
 
+/// <summary>Benchmarks run by hand: <c>dotnet run -c Release --project bench -- loop</c>.</summary>
 public static class Program
 {
-    /// <summary><c>render</c> (the default) compares our renderer with a plain raylib loop; it needs a display.</summary>
-    public static int Main(string[] args) => args.Length == 0 || args[0] == "render" ? RenderBench.Run() : Unknown(args[0]);
-
-    private static int Unknown(string name)
+    public static int Main(string[] args)
     {
-        Console.Error.WriteLine($"unknown benchmark \"{name}\"; try: render");
-        return 2;
+        var mode = args.Length > 0 ? args[0] : string.Empty;
+        switch (mode)
+        {
+            case "loop":
+                return LoopBench.Run(args[1..], Console.Out);
+            case "level":
+                return LevelBench.Run(Console.Out);
+            case "render":
+                return RenderBench.Run();
+            default:
+                Console.Error.WriteLine("usage: bench loop [--seconds SIMULATED_PER_WORLD] [--rounds WORLDS] [--warmup WALL_SECONDS] | bench level | bench render (needs a display)");
+                return 2;
+        }
     }
 }

@@ -1,30 +1,25 @@
-using System.Globalization;
-using Runner.Desktop.Demo;
-using Runner.Desktop.Window;
-using Runner.Engine;
-
 namespace Runner.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = new WindowHostOptions
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
         {
-            Seconds = Value(args, "--seconds") is { } s ? double.Parse(s, CultureInfo.InvariantCulture) : null,
-            ScreenshotPath = Value(args, "--screenshot"),
-        };
-        using var world = new World(new WorldOptions { DataFolder = Value(args, "--data-dir") });
-        DemoScene.Register(world);
-        var scene = Value(args, "--scene") ?? DemoScene.Name;
-        world.Scenes.LoadNow(world.Scenes.Exists(scene) ? scene : DemoScene.Name);
-        using var host = new WindowHost(options);
-        return host.Run(world);
-    }
+            Console.Error.WriteLine($"error: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
 
-    private static string? Value(string[] args, string flag)
-    {
-        int i = Array.IndexOf(args, flag);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        return options.Headless
+            ? HeadlessHost.Run(options, Console.Out, Console.Error)
+            : WindowEntry.Run(options);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Runner.Desktop.Demo;
 using Runner.Engine;
 
 namespace Runner.Bench.Render;
@@ -13,13 +12,14 @@ namespace Runner.Bench.Render;
 internal static class BenchRoad
 {
     public const int Modules = 3;
+    public const float Length = 70f;
 
     /// <summary>A builder for the scene with <paramref name="obstacles"/> static boxes on each module.</summary>
     public static Action<World> Scene(int obstacles) => world =>
     {
         for (int m = 0; m < Modules; m++)
         {
-            world.Instantiate(Module(m, obstacles), new Vector3(0, 0, m * DemoRoad.Length), Quaternion.Identity);
+            world.Instantiate(Module(m, obstacles), new Vector3(0, 0, m * Length), Quaternion.Identity);
         }
 
         var player = world.CreateObject("player");
@@ -76,7 +76,7 @@ internal static class BenchRoad
         for (int i = 0; i < 8; i++)
         {
             var coin = Box(world, root, new Vector3(((i + variant) % 3 - 1) * 3f, 1f, 6 + (i * 8f)), new Vector3(0.7f, 0.7f, 0.15f), new Vector4(1f, 0.82f, 0.2f, 1f), false);
-            coin.AddComponent<DemoSpin>();
+            coin.AddComponent<BenchSpin>();
         }
 
         for (int i = 0; i < 20; i++)

@@ -9,6 +9,9 @@ namespace Runner.Desktop.Ui;
 /// </summary>
 internal sealed class LabelCache : IDisposable
 {
+    private const int MinPixelSize = 8;
+    private const float Spacing = 1f;
+
     private readonly Dictionary<Label, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> gone = [];
 
@@ -16,10 +19,13 @@ internal sealed class LabelCache : IDisposable
 
     public int Count => entries.Count;
 
-    /// <summary>The label's texture at a pixel font size; false when there is nothing to show.</summary>
-    public bool TryGet(Label label, int pixelSize, out Texture2D texture)
+    /// <summary>
+    /// The label's texture at a pixel font size, made smaller if need be to fit <paramref name="maxWidth"/>
+    /// (text never spills out of its box); false when there is nothing to show.
+    /// </summary>
+    public bool TryGet(Label label, int pixelSize, int maxWidth, out Texture2D texture)
     {
-        if (entries.TryGetValue(label, out var entry) && entry.Version == label.Version && entry.PixelSize == pixelSize)
+        if (entries.TryGetValue(label, out var entry) && entry.Version == label.Version && entry.PixelSize == pixelSize && entry.MaxWidth == maxWidth)
         {
             texture = entry.Texture;
             return entry.HasText;
@@ -30,7 +36,7 @@ internal sealed class LabelCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
         }
 
-        entry = Render(label, pixelSize);
+        entry = Render(label, pixelSize, maxWidth);
         entries[label] = entry;
         texture = entry.Texture;
         return entry.HasText;
@@ -72,24 +78,32 @@ internal sealed class LabelCache : IDisposable
         entries.Clear();
     }
 
-    private Entry Render(Label label, int pixelSize)
+    private Entry Render(Label label, int pixelSize, int maxWidth)
     {
         var text = label.RichText ? UiGeometry.StripTags(label.Text) : label.Text;
         if (text.Length == 0 || pixelSize <= 0)
         {
-            return new Entry(label.Version, pixelSize, default, false);
+            return new Entry(label.Version, pixelSize, maxWidth, default, false);
         }
 
         Renders++;
 
-        // The built-in font is a 10-pixel bitmap font; raylib scales it by nearest neighbour, which keeps it crisp.
+        // The built-in font is a 10-pixel bitmap font; raylib scales it by nearest neighbour, which keeps
+        // it crisp. Spacing is in the font's own pixels, before that scaling.
         var font = Raylib.GetFontDefault();
-        var image = Raylib.ImageTextEx(font, text, pixelSize, MathF.Max(1f, pixelSize / 10f), Color.White);
+        int size = pixelSize;
+        float width = Raylib.MeasureTextEx(font, text, size, size / (float)font.BaseSize).X;
+        if (maxWidth > 0 && width > maxWidth)
+        {
+            size = Math.Max(MinPixelSize, (int)(size * maxWidth / width));
+        }
+
+        var image = Raylib.ImageTextEx(font, text, size, Spacing, Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        return new Entry(label.Version, pixelSize, texture, true);
+        return new Entry(label.Version, pixelSize, maxWidth, texture, true);
     }
 
-    private readonly record struct Entry(int Version, int PixelSize, Texture2D Texture, bool HasText);
+    private readonly record struct Entry(int Version, int PixelSize, int MaxWidth, Texture2D Texture, bool HasText);
 }

@@ -145,7 +145,7 @@ internal sealed class UiRenderer(TextureCache textures) : IDisposable
     private void DrawLabel(Label label, Vector2 topLeft, Vector2 size, float scale)
     {
         int pixelSize = (int)MathF.Round(label.FontSize * scale);
-        if (label.Color.W <= 0f || !labels.TryGet(label, pixelSize, out var texture))
+        if (label.Color.W <= 0f || !labels.TryGet(label, pixelSize, (int)size.X, out var texture))
         {
             return;
         }

@@ -15,16 +15,23 @@ namespace Runner.Desktop.Window;
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
+    // The latest minute of frame times at 60 frames a second, for the report; kept in a ring so nothing grows.
+    private const int KeptFrames = 3600;
+
     private readonly WindowHostOptions options;
-    private readonly RaylibInput input = new();
+    private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
+    private readonly float[] frameMs = new float[KeptFrames];
+    private long frames;
+    private double wallSeconds;
     private SceneRenderer? scene;
     private UiRenderer? ui;
     private RaylibAudioOutput? audio;
 
-    public WindowHost(WindowHostOptions options)
+    public WindowHost(WindowHostOptions options, RaylibInput input)
     {
         this.options = options;
+        this.input = input;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
@@ -32,12 +39,22 @@ internal sealed class WindowHost : IDisposable
 
         // Escape is a game key (pause); closing the window is the only way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Fps);
     }
 
     public List<IWindowOverlay> Overlays { get; } = [];
 
     public SceneRenderer Scene => scene ??= new SceneRenderer();
+
+    /// <summary>Frame-time figures of the run so far (its latest minute), as the report gives them.</summary>
+    public ReportTiming Timing
+    {
+        get
+        {
+            int kept = (int)Math.Min(frames, KeptFrames);
+            return ReportTiming.FromFrameTimes(frameMs.AsSpan(0, kept), wallSeconds);
+        }
+    }
 
     /// <summary>Runs the world until the window closes (or the timed run ends); returns the exit code.</summary>
     public int Run(World world)
@@ -63,6 +80,12 @@ internal sealed class WindowHost : IDisposable
 
             float delta = Raylib.GetFrameTime();
             devOverlay.Measure(delta);
+            if (Raylib.GetTime() - started > delta)
+            {
+                frameMs[frames++ % KeptFrames] = delta * 1000f;
+            }
+
+            wallSeconds = Raylib.GetTime() - started;
             world.Step(delta);
 
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;

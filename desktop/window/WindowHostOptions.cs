@@ -9,6 +9,9 @@ internal sealed record WindowHostOptions
 
     public int Height { get; init; } = 960;
 
+    /// <summary>The frame rate the window aims at.</summary>
+    public int Fps { get; init; } = 60;
+
     /// <summary>Close after this many seconds of real time; null runs until the player closes the window.</summary>
     public double? Seconds { get; init; }
 

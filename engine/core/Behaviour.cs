@@ -180,7 +180,7 @@ public abstract class Behaviour : Component
             return;
         }
 
-        if (State == LifecycleState.Created || !enabled)
+        if (State == LifecycleState.Created)
         {
             return;
         }
@@ -189,6 +189,11 @@ public abstract class Behaviour : Component
         {
             // An object switched off takes its routines with it, as the player expects a hidden thing to stay still.
             World.Routines.StopAll(this);
+        }
+
+        if (!enabled)
+        {
+            return;
         }
 
         World.Invoke(this, active ? EngineCall.OnEnable : EngineCall.OnDisable);

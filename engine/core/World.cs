@@ -61,6 +61,9 @@ public sealed class World : IDisposable
 
     public IBrowser? Browser { get; set; }
 
+    /// <summary>The advertising service, once the host or a scene has installed one.</summary>
+    public TestAdService? Ads { get; set; }
+
     /// <summary>Services of later subsystems (advertising and the like) that the host or a scene installs.</summary>
     public Dictionary<Type, object> Services { get; } = [];
 
@@ -199,6 +202,7 @@ public sealed class World : IDisposable
         Input.BeginFrame();
         InputBackend?.Poll(Input, frameDelta);
         Ui.Route(Input);
+        Ads?.Deliver();
 
         WakePending();
         StartPending();
@@ -398,7 +402,8 @@ public sealed class World : IDisposable
         }
 
         var step = Time.FixedDeltaTime;
-        fixedAccumulator = Math.Min(fixedAccumulator + scaledDelta, Options.MaxFrameDelta + (step * 0.5));
+        // Time owed from earlier frames counts against the cap too, so no frame runs more than MaxFrameDelta of steps.
+        fixedAccumulator = Math.Min(fixedAccumulator + scaledDelta, Options.MaxFrameDelta);
         Time.EnterFixedStep();
         try
         {

@@ -73,11 +73,22 @@ public static class InputScript
         }
 
         var frame = (int)Math.Round(seconds / frameDelta);
-        var frames = e.TryGetProperty("frames", out var f) ? f.GetInt32() : 4;
+        var frames = Frames(e, 4);
         if (e.TryGetProperty("swipe", out var swipe))
         {
-            var (from, to) = swipe.ValueKind == JsonValueKind.String ? NamedSwipe(swipe.GetString()!, screen) : (Point(swipe.GetProperty("from")), Point(swipe.GetProperty("to")));
-            input.Swipe(from, to, frames, frame);
+            if (swipe.ValueKind == JsonValueKind.String)
+            {
+                var (from, to) = NamedSwipe(swipe.GetString()!, screen);
+                input.Swipe(from, to, frames, frame);
+            }
+            else if (swipe.ValueKind == JsonValueKind.Object && swipe.TryGetProperty("from", out var from) && swipe.TryGetProperty("to", out var to))
+            {
+                input.Swipe(Point(from), Point(to), Frames(swipe, frames), frame);
+            }
+            else
+            {
+                throw new FormatException("a swipe needs \"from\" and \"to\" points");
+            }
         }
         else if (e.TryGetProperty("tap", out var tap))
         {
@@ -115,9 +126,20 @@ public static class InputScript
         return (centre, centre + step);
     }
 
+    /// <summary>The "frames" of an event, or of the swipe object inside it, where the example above puts it.</summary>
+    private static int Frames(JsonElement holder, int fallback)
+    {
+        if (!holder.TryGetProperty("frames", out var f))
+        {
+            return fallback;
+        }
+
+        return f.ValueKind == JsonValueKind.Number && f.TryGetInt32(out var n) ? n : throw new FormatException("\"frames\" must be a whole number");
+    }
+
     private static Vector2 Point(JsonElement e)
     {
-        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2)
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2 || e[0].ValueKind != JsonValueKind.Number || e[1].ValueKind != JsonValueKind.Number)
         {
             throw new FormatException("a point is [x, y] in pixels from the bottom-left");
         }
@@ -125,8 +147,18 @@ public static class InputScript
         return new Vector2(e[0].GetSingle(), e[1].GetSingle());
     }
 
-    private static Key ParseKey(JsonElement e) =>
-        e.ValueKind == JsonValueKind.String && Enum.TryParse<Key>(e.GetString(), ignoreCase: true, out var key) && key != Key.None
-            ? key
-            : throw new FormatException($"unknown key {e}");
+    private static Key ParseKey(JsonElement e)
+    {
+        // By name only: Enum.TryParse also takes numbers and comma lists, which would reach the input state as no key at all.
+        var name = e.ValueKind == JsonValueKind.String ? e.GetString() : null;
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key != Key.None && string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase))
+            {
+                return key;
+            }
+        }
+
+        throw new FormatException($"unknown key {e.GetRawText()}");
+    }
 }

@@ -5,9 +5,28 @@ namespace Runner.Engine;
 /// <summary>A box collider. Rotation is ignored: the box stays aligned with the world axes, scaled by the transform.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
     public override Aabb Bounds
     {

@@ -28,4 +28,13 @@ public abstract class Collider : Component
     internal bool MovedFlag { get; set; }
 
     internal override void OnRemoved() => World.Physics.Unregister(this);
+
+    /// <summary>A resized still collider must move to the grid cells of its new extent, as a moved one does.</summary>
+    protected void ShapeChanged()
+    {
+        if (Id > 0 && AttachedRigidbody is null)
+        {
+            World.Physics.MarkMoved(this);
+        }
+    }
 }

@@ -6,7 +6,7 @@ namespace Runner.Engine;
 /// Small deterministic physics: axis-aligned boxes, bodies that fall and slide axis by axis and are
 /// pushed out of solid colliders, and begin/end events for every pair in which one side has a body.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : Runner.Platform.IPhysics
 {
     // A body resting on the road keeps within this gap of it, so standing still stays one contact.
     private const float Skin = 0.01f;
@@ -50,6 +50,9 @@ public sealed class PhysicsWorld
 
         direction = Vector3.Normalize(direction);
         var end = origin + (direction * maxDistance);
+
+        // Something moved since the last step (or time stands still): the ray must see it where it is now.
+        Rebucket();
         scratch.Clear();
         grid.Query(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z), scratch);
         scratch.AddRange(dynamicColliders);
@@ -132,11 +135,19 @@ public sealed class PhysicsWorld
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Collider { AttachedRigidbody: null, InGrid: true, MovedFlag: false } c)
+            if (components[i] is Collider c)
             {
-                c.MovedFlag = true;
-                moved.Add(c);
+                MarkMoved(c);
             }
+        }
+    }
+
+    internal void MarkMoved(Collider c)
+    {
+        if (c is { AttachedRigidbody: null, InGrid: true, MovedFlag: false })
+        {
+            c.MovedFlag = true;
+            moved.Add(c);
         }
     }
 
@@ -287,26 +298,32 @@ public sealed class PhysicsWorld
         {
             var mine = ownColliders[i].Bounds;
             GatherSolids(mine, body);
-            foreach (var other in scratch)
+
+            // Deepest overlap first: a body sunk into two floor boxes at their seam comes up out of both,
+            // rather than being pushed back along the road by the thin sliver of the next box.
+            for (var pass = 0; pass < scratch.Count; pass++)
             {
-                var theirs = other.Bounds;
-                if (!mine.Overlaps(theirs, -Epsilon))
+                var best = Vector3.Zero;
+                var bestLength = 0f;
+                foreach (var other in scratch)
                 {
-                    continue;
+                    var theirs = other.Bounds;
+                    if (!mine.Overlaps(theirs, -Epsilon))
+                    {
+                        continue;
+                    }
+
+                    var push = ShortestPush(mine, theirs);
+                    if (push.Length() > bestLength)
+                    {
+                        best = push;
+                        bestLength = push.Length();
+                    }
                 }
 
-                var best = Vector3.Zero;
-                var bestLength = float.MaxValue;
-                for (var axis = 0; axis < 3; axis++)
+                if (bestLength == 0f)
                 {
-                    var up = theirs.Max[axis] - mine.Min[axis];
-                    var down = theirs.Min[axis] - mine.Max[axis];
-                    var push = up < -down ? up : down;
-                    if (MathF.Abs(push) < bestLength)
-                    {
-                        bestLength = MathF.Abs(push);
-                        best = WithAxis(Vector3.Zero, axis, push);
-                    }
+                    break;
                 }
 
                 body.Position += best;
@@ -325,6 +342,26 @@ public sealed class PhysicsWorld
         }
 
         scratch.Clear();
+    }
+
+    /// <summary>The shortest move along one axis that takes <paramref name="mine"/> out of <paramref name="theirs"/>.</summary>
+    private static Vector3 ShortestPush(Aabb mine, Aabb theirs)
+    {
+        var best = Vector3.Zero;
+        var bestLength = float.MaxValue;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var up = theirs.Max[axis] - mine.Min[axis];
+            var down = theirs.Min[axis] - mine.Max[axis];
+            var push = up < -down ? up : down;
+            if (MathF.Abs(push) < bestLength)
+            {
+                bestLength = MathF.Abs(push);
+                best = WithAxis(Vector3.Zero, axis, push);
+            }
+        }
+
+        return best;
     }
 
     private void GatherSolids(Aabb around, Rigidbody body)

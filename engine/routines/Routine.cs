@@ -23,4 +23,7 @@ public sealed class Routine
     internal double WaitUntil { get; set; }
 
     internal Routine? WaitFor { get; set; }
+
+    /// <summary>The frame in which the routine last ran a part; it runs at most one part a frame.</summary>
+    internal int LastFrame { get; set; } = -1;
 }

@@ -65,9 +65,14 @@ public sealed class RoutineScheduler
                 continue;
             }
 
-            if (IsDue(routine))
+            // A routine started in this frame's steps has already run its first part; "wait a frame" means the next one.
+            if (routine.LastFrame != world.Time.FrameCount && IsDue(routine))
             {
                 Advance(routine);
+                if (routine.IsDone)
+                {
+                    ResumeWaitersOf(routine);
+                }
             }
         }
 
@@ -92,8 +97,27 @@ public sealed class RoutineScheduler
         _ => true,
     };
 
+    /// <summary>A routine that waits on one that just ended goes on in this frame, whichever of them was started first.</summary>
+    private void ResumeWaitersOf(Routine finished)
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            var waiter = running[i];
+            if (!waiter.IsDone && waiter.Wait == WaitKind.OtherRoutine && waiter.WaitFor == finished
+                && waiter.LastFrame != world.Time.FrameCount && !waiter.Owner.IsDestroyed)
+            {
+                Advance(waiter);
+                if (waiter.IsDone)
+                {
+                    ResumeWaitersOf(waiter);
+                }
+            }
+        }
+    }
+
     private void Advance(Routine routine)
     {
+        routine.LastFrame = world.Time.FrameCount;
         while (!routine.IsDone)
         {
             var top = routine.Stack[^1];

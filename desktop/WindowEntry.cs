@@ -1,0 +1,33 @@
+using Runner.Desktop.Input;
+using Runner.Desktop.Window;
+using Runner.Game;
+
+namespace Runner.Desktop;
+
+/// <summary>Plays the game in a window: the same world and scenes as headless, drawn and fed by <see cref="WindowHost"/>.</summary>
+public static class WindowEntry
+{
+    public static int Run(RunOptions options)
+    {
+        var input = new RaylibInput();
+        using var world = HostSetup.CreateWorld(options, input);
+        if (world is null)
+        {
+            return 2;
+        }
+
+        world.Log.Echo = Console.WriteLine;
+        var scene = options.Scene ?? GameBoot.DefaultScene;
+        if (!GameBoot.Start(world, scene))
+        {
+            Console.Error.WriteLine($"error: unknown scene '{scene}' (scenes: {string.Join(", ", world.Scenes.Names)})");
+            return 2;
+        }
+
+        var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
+        using var host = new WindowHost(hostOptions, input);
+        int code = host.Run(world);
+        bool reported = HostSetup.WriteReport(world, options.ReportPath, host.Timing, Console.Error);
+        return code != 0 ? code : reported ? 0 : 1;
+    }
+}

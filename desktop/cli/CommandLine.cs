@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Runner.Desktop;
+
+/// <summary>Parses the program's arguments. A problem gives one line saying what is wrong, never an exception.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: Desktop [--headless] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE]";
+
+    public static (RunOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new RunOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--headless")
+            {
+                o = o with { Headless = true };
+                continue;
+            }
+
+            if (arg is "--help" or "-h")
+            {
+                o = o with { Help = true };
+                continue;
+            }
+
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                return (null, $"unexpected argument '{arg}'");
+            }
+
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                return (null, $"{arg} needs a value");
+            }
+
+            var value = args[++i];
+            switch (arg)
+            {
+                case "--scene":
+                    o = o with { Scene = value };
+                    break;
+                case "--seconds":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s <= 0)
+                    {
+                        return (null, $"--seconds must be a positive number, not '{value}'");
+                    }
+
+                    o = o with { Seconds = s };
+                    break;
+                case "--fps":
+                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var fps) || fps < 1 || fps > 1000)
+                    {
+                        return (null, $"--fps must be a whole number from 1 to 1000, not '{value}'");
+                    }
+
+                    o = o with { Fps = fps };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        return (null, $"--seed must be a whole number, not '{value}'");
+                    }
+
+                    o = o with { Seed = seed, SeedGiven = true };
+                    break;
+                case "--script":
+                    o = o with { ScriptPath = value };
+                    break;
+                case "--data-dir":
+                    o = o with { DataDir = value };
+                    break;
+                case "--report":
+                    o = o with { ReportPath = value };
+                    break;
+                case "--screenshot":
+                    o = o with { ScreenshotPath = value };
+                    break;
+                default:
+                    return (null, $"unknown option '{arg}'");
+            }
+        }
+
+        if (o.Headless && o.Seconds is null)
+        {
+            return (null, "--headless needs --seconds");
+        }
+
+        if (o.Headless && o.ScreenshotPath is not null)
+        {
+            return (null, "--screenshot needs the window; drop --headless");
+        }
+
+        return (o, null);
+    }
+}

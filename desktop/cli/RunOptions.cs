@@ -1,0 +1,29 @@
+namespace Runner.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record RunOptions
+{
+    public bool Headless { get; init; }
+
+    public string? Scene { get; init; }
+
+    /// <summary>How long to run; a window without it runs until closed.</summary>
+    public double? Seconds { get; init; }
+
+    public int Fps { get; init; } = 60;
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public bool SeedGiven { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? ReportPath { get; init; }
+
+    /// <summary>Window only: save a screenshot here at the end of the run, then exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Help { get; init; }
+}

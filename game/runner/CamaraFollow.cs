@@ -1,0 +1,28 @@
+using System.Numerics;
+using Runner.Engine;
+
+namespace Runner.Game.Runner;
+
+/// <summary>Keeps the camera at the offset from the player it had at start, after every frame step has moved the player.</summary>
+public sealed class CamaraFollow : Behaviour
+{
+    private Transform? lookkt;
+    private Vector3 startVec;
+
+    protected override void Start()
+    {
+        lookkt = FindWithTag("Player")?.Transform;
+        if (lookkt is not null)
+        {
+            startVec = Transform.Position - lookkt.Position;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (lookkt is not null)
+        {
+            Transform.Position = lookkt.Position + startVec;
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using System.Text.Json;
+using Runner.Engine;
+using Runner.Platform;
+
+namespace Runner.Game.Runner;
+
+/// <summary>
+/// The keyboard twin of <see cref="swipe_Dos"/> for the desktop: arrows change lane, C crouches,
+/// space jumps, and two developer keys pause (Escape) and stop the runner (T).
+/// </summary>
+public sealed class playerCJun : Behaviour, IReportable
+{
+    private Animator anim = null!;
+    private Rigidbody rigid = null!;
+
+    /// <summary>1 lane change and crouch; 2 jump. 0 is not played.</summary>
+    public AudioClip[] sonido = [];
+    private AudioSource sounder = null!;
+    public float speedF = 9f;
+    public float laneSpeed = 11f;
+    public int currentLane = 1;
+    public Vector3 horizontalTargetPosition;
+    public float salto_altura = 7f;
+    private bool isGrounded = true;
+    private bool cambio;
+#pragma warning disable CS0169 // kept from the game, which never uses it
+    private bool agachandose;
+#pragma warning restore CS0169
+    public GameObject? origin;
+    private bool pausa;
+    private readonly float gravedad = -10f;
+    private readonly float maxRaycast = 1f;
+    private readonly int agacharse = Animator.StringToHash("Crouch");
+    private readonly int saltando = Animator.StringToHash("Jump");
+
+    internal bool IsGrounded => isGrounded;
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteNumber(nameof(speedF), speedF);
+        writer.WriteNumber(nameof(currentLane), currentLane);
+        ReportVector.Write(writer, nameof(horizontalTargetPosition), horizontalTargetPosition);
+        writer.WriteBoolean(nameof(pausa), pausa);
+    }
+
+    protected override void Start()
+    {
+        rigid = GetComponent<Rigidbody>()!;
+        anim = GetComponent<Animator>()!;
+        sounder = GetComponent<AudioSource>()!;
+    }
+
+    protected override void Update()
+    {
+        Transform.Position = LaneSlide.Toward(Transform.Position, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
+        VerificarSuelo();
+        ReadKeys();
+        if (isGrounded)
+        {
+            if (cambio)
+            {
+                anim.SetBool(saltando, false);
+                cambio = false;
+            }
+        }
+        else
+        {
+            anim.SetBool(saltando, true);
+            cambio = true;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        var v = rigid.Velocity;
+        rigid.Velocity = new Vector3(v.X, v.Y, speedF);
+
+        // Read here rather than in the frame step: a press acts in every physics step of its frame.
+        if (Input.GetKeyDown(Key.Space) && GroundBelow())
+        {
+            v = rigid.Velocity;
+            rigid.Velocity = new Vector3(v.X, salto_altura, v.Z);
+            sounder.PlayOneShot(sonido[2]);
+        }
+    }
+
+    /// <summary>One key action per frame; the first key in this order wins.</summary>
+    private void ReadKeys()
+    {
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            Time.TimeScale = pausa ? 1f : 0f;
+            pausa = !pausa;
+        }
+        else if (Input.GetKeyDown(Key.T))
+        {
+            speedF = 0f;
+        }
+        else if (Input.GetKeyDown(Key.Left))
+        {
+            ChangeLane(-3);
+            sounder.PlayOneShot(sonido[1]);
+        }
+        else if (Input.GetKeyDown(Key.Right))
+        {
+            ChangeLane(3);
+            sounder.PlayOneShot(sonido[1]);
+        }
+        else if (Input.GetKeyDown(Key.C))
+        {
+            var v = rigid.Velocity;
+            rigid.Velocity = new Vector3(v.X, gravedad, v.Z);
+            anim.SetTrigger(agacharse);
+            sounder.PlayOneShot(sonido[1]);
+        }
+    }
+
+    private void ChangeLane(int direction)
+    {
+        currentLane += direction;
+        horizontalTargetPosition = new Vector3(currentLane - 1, 0f, 0f);
+    }
+
+    private void VerificarSuelo() => isGrounded = GroundBelow();
+
+    private bool GroundBelow() =>
+        origin is not null && Physics.Raycast(origin.Transform.Position, -Vector3.UnitY, maxRaycast, out _, GameObject);
+}

@@ -1,0 +1,8 @@
+using Runner.Engine;
+
+namespace Runner.Game.Runner;
+
+/// <summary>Marks the first spawn point; it has no behaviour of its own.</summary>
+public sealed class regenerarSpawn : Behaviour
+{
+}

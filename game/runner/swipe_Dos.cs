@@ -1,0 +1,165 @@
+using System.Numerics;
+using System.Text.Json;
+using Runner.Engine;
+using Runner.Platform;
+
+namespace Runner.Game.Runner;
+
+/// <summary>
+/// The runner the phone game plays with: one-finger swipes change lane, jump and crouch, the
+/// character slides to its lane every frame and runs forward at <see cref="speedF"/> every physics step.
+/// </summary>
+public sealed class swipe_Dos : Behaviour, IReportable
+{
+    private Animator anim = null!;
+    private Rigidbody rigid = null!;
+
+    /// <summary>1 crouch; 2 jump and lane change. 0 is not played here.</summary>
+    public AudioClip[] sonidos = [];
+    private AudioSource sounder = null!;
+    public float speedF = 9f;
+    public float laneSpeed = 11f;
+    public int currentLane = 1;
+    public Vector3 horizontalTargetPosition;
+    public float salto_altura = 7f;
+    private bool isGrounded = true;
+    private bool cambio;
+    private readonly float maxRaycast = 1f;
+    private readonly float gravedad = -10f;
+    public GameObject? origen;
+    private readonly int agacharse = Animator.StringToHash("Crouch");
+    private readonly int saltando = Animator.StringToHash("Jump");
+    public GameObject? player;
+    public float minSwipeArrastre = 50f;
+    private Vector2 fp;
+    private Vector2 sp;
+    private Vector2 defectoSwipe;
+
+    /// <summary>Held by the tutorial while a lesson waits for its own gesture.</summary>
+    public bool firstime;
+
+    internal bool IsGrounded => isGrounded;
+
+    public void Saltar()
+    {
+        if (!GroundBelow())
+        {
+            return;
+        }
+
+        var v = rigid.Velocity;
+        rigid.Velocity = new Vector3(v.X, salto_altura, v.Z);
+        sounder.PlayOneShot(sonidos[2]);
+    }
+
+    public void Agacharse()
+    {
+        var v = rigid.Velocity;
+        rigid.Velocity = new Vector3(v.X, gravedad, v.Z);
+        anim.SetTrigger(agacharse);
+        sounder.PlayOneShot(sonidos[1]);
+    }
+
+    public void ChangeLane(int direction)
+    {
+        currentLane += direction;
+        horizontalTargetPosition = new Vector3(currentLane - 1, 0f, 0f);
+    }
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteNumber(nameof(speedF), speedF);
+        writer.WriteNumber(nameof(currentLane), currentLane);
+        ReportVector.Write(writer, nameof(horizontalTargetPosition), horizontalTargetPosition);
+        ReportVector.Write(writer, "position", Transform.Position);
+    }
+
+    protected override void Start()
+    {
+        rigid = GetComponent<Rigidbody>()!;
+        anim = GetComponent<Animator>()!;
+        sounder = GetComponent<AudioSource>()!;
+    }
+
+    protected override void Update()
+    {
+        Transform.Position = LaneSlide.Toward(Transform.Position, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
+        VerificarSuelo();
+        if (Input.TouchCount > 0 && !ReadSwipe())
+        {
+            // A swipe too short to count ends the frame before the jump bool is touched.
+            return;
+        }
+
+        if (isGrounded)
+        {
+            if (cambio)
+            {
+                anim.SetBool(saltando, false);
+                cambio = false;
+            }
+        }
+        else
+        {
+            anim.SetBool(saltando, true);
+            cambio = true;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        var v = rigid.Velocity;
+        rigid.Velocity = new Vector3(v.X, v.Y, speedF);
+    }
+
+    /// <summary>Watches touch 0 and acts on a finished swipe; false when the swipe was too short.</summary>
+    private bool ReadSwipe()
+    {
+        var touch = Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Began)
+        {
+            fp = touch.Position;
+        }
+
+        if (touch.Phase != TouchPhase.Ended)
+        {
+            return true;
+        }
+
+        sp = touch.Position;
+        defectoSwipe = sp - fp;
+        if (defectoSwipe.Length() < minSwipeArrastre)
+        {
+            return false;
+        }
+
+        defectoSwipe = Vector2.Normalize(defectoSwipe);
+        var x = defectoSwipe.X;
+        var y = defectoSwipe.Y;
+        if (y > 0f && x > -0.5f && x < 0.5f && !firstime)
+        {
+            Saltar();
+        }
+        else if (y < 0f && x > -0.5f && x < 0.5f && !firstime)
+        {
+            Agacharse();
+        }
+        else if (x < 0f && y > -0.5f && y < 0.5f && !firstime)
+        {
+            ChangeLane(-3);
+            sounder.PlayOneShot(sonidos[2]);
+        }
+        else if (x > 0f && y > -0.5f && y < 0.5f && !firstime)
+        {
+            ChangeLane(3);
+            sounder.PlayOneShot(sonidos[2]);
+        }
+
+        return true;
+    }
+
+    private void VerificarSuelo() => isGrounded = GroundBelow();
+
+    private bool GroundBelow() =>
+        origen is not null && Physics.Raycast(origen.Transform.Position, -Vector3.UnitY, maxRaycast, out _, GameObject);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Runner.Engine;
+
+namespace Runner.Game.Scenes;
+
+/// <summary>A small scene that shows the engine at work: a box falls onto a floor and through a trigger, beside a tagged post.</summary>
+public static class DemoScene
+{
+    public const string Name = "Demo";
+
+    public static void Build(World world)
+    {
+        var camera = world.CreateObject("Main Camera");
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 4f, -9f);
+        camera.Transform.SetLocalEuler(18f, 0f, 0f);
+
+        var floor = world.CreateObject("floor");
+        floor.IsStatic = true;
+        floor.Transform.LocalScale = new Vector3(12f, 0.5f, 12f);
+        floor.AddComponent<BoxCollider>();
+        floor.AddComponent<MeshRenderer>();
+        floor.Color = new Vector4(0.35f, 0.6f, 0.35f, 1f);
+
+        var gate = world.CreateObject("gate");
+        gate.Transform.Position = new Vector3(0f, 2.5f, 0f);
+        gate.Transform.LocalScale = new Vector3(3f, 0.4f, 3f);
+        gate.AddComponent<BoxCollider>().IsTrigger = true;
+
+        var post = world.CreateObject("post");
+        post.Tag = "colision";
+        post.IsStatic = true;
+        post.Transform.Position = new Vector3(3f, 1.25f, 2f);
+        post.Transform.LocalScale = new Vector3(0.8f, 2f, 0.8f);
+        post.AddComponent<BoxCollider>();
+        post.AddComponent<MeshRenderer>().Primitive = Primitive.Cylinder;
+        post.Color = new Vector4(0.85f, 0.3f, 0.25f, 1f);
+
+        var box = world.CreateObject("box");
+        box.Tag = "Player";
+        box.Transform.Position = new Vector3(0f, 6f, 0f);
+        box.AddComponent<BoxCollider>();
+        box.AddComponent<Rigidbody>();
+        box.AddComponent<MeshRenderer>();
+        box.Color = new Vector4(0.95f, 0.8f, 0.2f, 1f);
+        box.AddComponent<DemoBox>();
+
+        var title = world.CreateObject("title");
+        var rect = title.AddComponent<RectTransform>();
+        rect.Anchor = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Offset = new Vector2(0f, -40f);
+        rect.Size = new Vector2(480f, 60f);
+        title.AddComponent<Label>().Text = "Lane Runner engine demo";
+
+        var again = world.CreateObject("drop again");
+        var buttonRect = again.AddComponent<RectTransform>();
+        buttonRect.Anchor = new Vector2(0.5f, 0f);
+        buttonRect.Pivot = new Vector2(0.5f, 0f);
+        buttonRect.Offset = new Vector2(0f, 60f);
+        buttonRect.Size = new Vector2(260f, 70f);
+        again.AddComponent<Image>().Color = new Vector4(0.2f, 0.45f, 0.85f, 1f);
+        var label = world.CreateObject("label", again.Transform);
+        var labelRect = label.AddComponent<RectTransform>();
+        labelRect.Anchor = new Vector2(0.5f, 0.5f);
+        labelRect.Size = buttonRect.Size;
+        label.AddComponent<Label>().Text = "Drop again";
+        again.AddComponent<Button>().OnClick.AddListener(() => box.GetComponent<DemoBox>()?.Drop());
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Runner;
+
+namespace Runner.Game.Scenes;
+
+/// <summary>
+/// The level: the player on its lanes, the camera above and behind, the distance label, a plain
+/// opening stretch with room for the tutorial, and the generator that carries the road on from there.
+/// </summary>
+public static class NivelUno
+{
+    public const string Name = "NivelUno";
+
+    /// <summary>Plain road before the first generated module; the tutorial's lessons stand on it.</summary>
+    public const int StartSegments = 5;
+
+    // The clean-up collider trails a whole module behind the runner, so the road just left, and a checkpoint
+    // on it, is still there for a revive.
+    private const float CleanUpDistance = 70f;
+
+    public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);
+
+    public static void Build(World world) => Build(world, keyboardRunner: false);
+
+    /// <summary>Builds the level; with <paramref name="keyboardRunner"/> the keyboard twin is the enabled controller.</summary>
+    public static void Build(World world, bool keyboardRunner)
+    {
+        var palette = new RoadPalette();
+        var (swipe, keys) = LevelPlayer.Build(world, keyboardRunner);
+
+        var camera = world.CreateObject("Main Camera");
+        camera.Transform.Position = CameraOffset;
+        camera.Transform.SetLocalEuler(17f, 0f, 0f);
+        camera.AddComponent<Camera>();
+        camera.AddComponent<CamaraFollow>();
+        BuildCleanUp(world, camera);
+
+        var spawn = world.CreateObject("primerSpawn");
+        spawn.Tag = "primerSpawn";
+        spawn.AddComponent<regenerarSpawn>();
+
+        var meter = BuildDistanceLabel(world, swipe, keys);
+
+        var kit = new RoadModuleKit(world, palette);
+        for (var i = 0; i < StartSegments; i++)
+        {
+            var segment = kit.Module("inicio " + i, palette.StartRoad);
+            segment.Transform.Position = new Vector3(0f, 0f, i * RoadModuleKit.Length);
+        }
+
+        var generator = world.CreateObject("Generador");
+        var road = generator.AddComponent<randomPrefab>();
+        road.spawnz = StartSegments * RoadModuleKit.Length;
+        road.RoadLength = RoadModuleKit.Length;
+        road.modulos = RoadModules.Create(palette);
+        road._kilometraje = meter;
+    }
+
+    /// <summary>A trigger on its own kinematic body, riding with the camera: not part of the player, so the player's contacts stay its own.</summary>
+    private static void BuildCleanUp(World world, GameObject camera)
+    {
+        var cleanUp = world.CreateObject("destructor", camera.Transform);
+        cleanUp.Tag = "destructor";
+        cleanUp.Transform.Position = new Vector3(0f, 1f, -CleanUpDistance);
+        cleanUp.AddComponent<Rigidbody>().IsKinematic = true;
+        var trigger = cleanUp.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(60f, 40f, 2f);
+    }
+
+    private static kilometraje BuildDistanceLabel(World world, swipe_Dos swipe, playerCJun keys)
+    {
+        var display = world.CreateObject("kilometraje");
+        var rect = display.AddComponent<RectTransform>();
+        rect.Anchor = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Offset = new Vector2(0f, -30f);
+        rect.Size = new Vector2(400f, 80f);
+        var label = display.AddComponent<Label>();
+        label.FontSize = 56f;
+        label.RichText = true;
+        label.Text = "0";
+        var meter = display.AddComponent<kilometraje>();
+        meter.metrosText = label;
+        meter.swipeDos = swipe;
+        meter.pc = keys;
+        return meter;
+    }
+}

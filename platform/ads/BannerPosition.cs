@@ -1,0 +1,7 @@
+namespace Runner.Platform;
+
+public enum BannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}

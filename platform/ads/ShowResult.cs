@@ -1,0 +1,9 @@
+namespace Runner.Platform;
+
+/// <summary>How a shown advert ended.</summary>
+public enum ShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

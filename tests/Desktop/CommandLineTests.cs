@@ -1,0 +1,36 @@
+using Runner.Desktop;
+
+namespace Runner.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--seconds x", "--seconds must be a positive number, not 'x'")]
+    [InlineData("--seconds -1", "--seconds must be a positive number, not '-1'")]
+    [InlineData("--fps 0", "--fps must be a whole number from 1 to 1000, not '0'")]
+    [InlineData("--seed 1.5", "--seed must be a whole number, not '1.5'")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--frobnicate 3", "unknown option '--frobnicate'")]
+    [InlineData("NivelUno", "unexpected argument 'NivelUno'")]
+    [InlineData("--headless", "--headless needs --seconds")]
+    [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window; drop --headless")]
+    public void Bad_arguments_give_one_clear_line(string args, string expected)
+    {
+        var (options, error) = CommandLine.Parse(args.Split(' '));
+
+        Assert.Null(options);
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void A_full_headless_command_line_is_read()
+    {
+        var (options, error) = CommandLine.Parse(
+            "--headless --scene NivelUno --seconds 60 --fps 30 --seed 7 --script run.json --data-dir d --report out.json".Split(' '));
+
+        Assert.Null(error);
+        Assert.Equal(
+            new RunOptions { Headless = true, Scene = "NivelUno", Seconds = 60, Fps = 30, Seed = 7, SeedGiven = true, ScriptPath = "run.json", DataDir = "d", ReportPath = "out.json" },
+            options);
+    }
+}

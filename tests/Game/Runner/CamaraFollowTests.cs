@@ -1,0 +1,35 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Scenes;
+using Runner.Tests.Game.Scenes;
+
+namespace Runner.Tests.Game.Runner;
+
+public class CamaraFollowTests
+{
+    [Fact]
+    public void The_camera_keeps_its_start_offset_through_lane_changes_and_jumps()
+    {
+        using var level = new LevelWorld();
+        var camera = level.World.Find("Main Camera")!.Transform;
+        var rotation = camera.Rotation;
+        level.Input.Swipe(Vector2.Zero, new Vector2(200, 0), frames: 2, atFrame: 0);
+        level.Test.Frames(40);
+        Assert.Equal(3f, level.Player.Transform.Position.X);
+        AssertOffset(level, camera);
+
+        level.Swipe.Saltar();
+        level.Test.Frames(20);
+        Assert.True(level.Player.Transform.Position.Y > 1f);
+        AssertOffset(level, camera);
+        Assert.Equal(rotation, camera.Rotation);
+    }
+
+    private static void AssertOffset(LevelWorld level, Transform camera)
+    {
+        var offset = camera.Position - level.Player.Transform.Position;
+        Assert.Equal(NivelUno.CameraOffset.X, offset.X, 4);
+        Assert.Equal(NivelUno.CameraOffset.Y, offset.Y, 4);
+        Assert.Equal(NivelUno.CameraOffset.Z, offset.Z, 4);
+    }
+}

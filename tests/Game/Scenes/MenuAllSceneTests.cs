@@ -1,0 +1,31 @@
+using Runner.Engine;
+using Runner.Game;
+using Runner.Game.Progress;
+using Runner.Tests.Support;
+
+namespace Runner.Tests.Game.Scenes;
+
+[Collection(SingletonsCollection.Name)]
+public sealed class MenuAllSceneTests
+{
+    [Fact]
+    public void The_play_button_starts_a_fresh_run_in_the_level_and_the_store_goes_along()
+    {
+        using var t = new TestWorld();
+        GameBoot.Start(t.World, GameBoot.DefaultScene);
+        t.World.Scenes.Register("NivelUno", _ => { });
+        t.Frames(1);
+        var store = mDatos.misDados!;
+        store.scoreActual = 8;
+        t.World.Time.TimeScale = 0f;
+
+        t.World.Find("jugar")!.GetComponent<Button>()!.Click();
+        t.Frames(1);
+
+        Assert.Equal("NivelUno", t.World.Scenes.ActiveScene);
+        Assert.Same(store, mDatos.misDados);
+        Assert.False(store.IsDestroyed);
+        Assert.Equal(0, store.scoreActual);
+        Assert.Equal(1f, t.World.Time.TimeScale);
+    }
+}
