@@ -18,23 +18,10 @@ fi
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-shot="$work/window.png"
-
-dotnet build desktop -c Debug --nologo -v quiet >/dev/null
-set +e
-timeout 180 xvfb-run -a -s "-screen 0 1280x1024x24" \
-  dotnet run --project desktop --no-build -c Debug -- --seconds 4 --screenshot "$shot" --data-dir "$work/data"
-status=$?
-set -e
-if [ "$status" -ne 0 ]; then
-  echo "window smoke: the program exited with $status"
-  exit 1
-fi
-
-python3 - "$shot" <<'PY'
+cat > "$work/check.py" <<'PY'
 import struct, sys, zlib
 
-path = sys.argv[1]
+path, least, scene = sys.argv[1], int(sys.argv[2]), sys.argv[3]
 with open(path, "rb") as f:
     data = f.read()
 if data[:8] != b"\x89PNG\r\n\x1a\n":
@@ -77,8 +64,29 @@ for _ in range(height):
     prev = line
 
 colours = {row[i:i + 3] for row in rows[::4] for i in range(0, stride, bpp * 4)}
-print(f"window smoke: {width}x{height} screenshot, {len(colours)} distinct colours sampled")
-if len(colours) < 16:
-    sys.exit("window smoke: the screenshot is nearly blank")
+print(f"window smoke ({scene}): {width}x{height} screenshot, {len(colours)} distinct colours sampled")
+if len(colours) < least:
+    sys.exit(f"window smoke ({scene}): the screenshot is nearly blank (fewer than {least} colours)")
 PY
+
+dotnet build desktop -c Debug --nologo -v quiet >/dev/null
+
+# The menu (what a player first sees) and the level (the 3D road with its fog and UI).
+smoke() {
+  local scene=$1 least=$2 shot="$work/$1.png"
+  local args=(--seconds 4 --screenshot "$shot" --data-dir "$work/data")
+  [ "$scene" = default ] || args+=(--scene "$scene")
+  set +e
+  timeout 180 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project desktop --no-build -c Debug -- "${args[@]}"
+  local status=$?
+  set -e
+  if [ "$status" -ne 0 ]; then
+    echo "window smoke ($scene): the program exited with $status"
+    exit 1
+  fi
+  python3 "$work/check.py" "$shot" "$least" "$scene"
+}
+
+smoke default 4
+smoke NivelUno 16
 echo "window smoke: passed"
