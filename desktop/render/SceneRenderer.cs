@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Runner.Engine;
 using Camera = Runner.Engine.Camera;
-using Material = Raylib_cs.Material;
 using Transform = Runner.Engine.Transform;
 
 namespace Runner.Desktop.Render;
@@ -15,7 +14,8 @@ namespace Runner.Desktop.Render;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private const int InstancingThreshold = 2;
+    // New looks built per frame at most; past it, parts draw one by one until their look settles.
+    private const int BuildsPerFrame = 4;
     private static readonly Vector4 DefaultSky = new(0.55f, 0.75f, 0.95f, 1f);
 
     private readonly LitShader shader = new();
@@ -23,14 +23,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly StaticBatcher batcher;
     private readonly List<Transform> roots = [];
-    private Material plain;
-    private Material instanced;
-    private DrawItem[] items = new DrawItem[256];
-    private BatchDraw[] batchDraws = new BatchDraw[32];
-    private int batchCount;
+    private readonly DrawQueue queue;
     private Vector3 eye;
-    private Matrix4x4[] instanceModels = new Matrix4x4[256];
-    private int itemCount;
+    private int buildsLeft;
     private Frustum frustum;
     private int frame;
     private Camera? camera;
@@ -39,8 +34,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         batcher = new StaticBatcher(primitives, textures);
-        plain = Raylib.LoadMaterialDefault();
-        instanced = Raylib.LoadMaterialDefault();
+        queue = new DrawQueue(shader, primitives, textures);
     }
 
     public RenderStats Stats => stats;
@@ -69,11 +63,13 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var view = BeginView(camera, (float)width / height);
+        // A fog that ends before it starts is no fog at all.
+        bool fog = camera.FogEnd > camera.FogStart;
         var lighting = Lighting with
         {
             FogColor = new Vector3(sky.X, sky.Y, sky.Z),
-            FogStart = camera.FogStart,
-            FogEnd = camera.FogEnd,
+            FogStart = fog ? camera.FogStart : float.MaxValue,
+            FogEnd = fog ? camera.FogEnd : float.MaxValue,
         };
         shader.SetScene(lighting);
         Raylib.BeginMode3D(view);
@@ -88,10 +84,10 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        itemCount = 0;
-        batchCount = 0;
+        queue.Clear();
+        buildsLeft = BuildsPerFrame;
         VisitGroup(null, roots);
-        DrawQueued();
+        queue.Draw(ref stats);
         Raylib.EndMode3D();
 
         if (frame % 120 == 0)
@@ -224,25 +220,51 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawBatch(Transform? anchor, IReadOnlyList<Transform> members, ulong signature)
     {
-        var batch = batcher.Get(signature, anchor, members, frame);
+        if (!batcher.TryGet(signature, anchor, members, frame, buildsLeft > 0, out var batch, out bool built))
+        {
+            // Too many new looks at once (parts marked static that move anyway): draw them as they are.
+            for (int i = 0; i < members.Count; i++)
+            {
+                AddStaticParts(members[i]);
+            }
+
+            return;
+        }
+
+        if (built)
+        {
+            buildsLeft--;
+        }
+
         var world = anchor is null ? Matrix4x4.Identity : Handedness.Mirror(anchor.LocalToWorld);
-        float scale = anchor is null ? 1f : MaxAbs(anchor.LossyScale);
+        float radius = batch.Radius * (anchor is null ? 1f : MaxAbs(anchor.LossyScale));
         var centre = Vector3.Transform(batch.Centre, world);
-        if (!frustum.Intersects(centre, batch.Radius * scale))
+        if (!frustum.Intersects(centre, radius))
         {
             stats.Culled++;
             return;
         }
 
-        if (batchCount == batchDraws.Length)
+        queue.AddBatch(batch, Matrix4x4.Transpose(world), Vector3.Distance(eye, centre) - radius);
+    }
+
+    private void AddStaticParts(Transform t)
+    {
+        var obj = t.GameObject;
+        if (!obj.IsStatic || !obj.ActiveInHierarchy)
         {
-            Array.Resize(ref batchDraws, batchCount * 2);
+            return;
         }
 
-        ref var draw = ref batchDraws[batchCount++];
-        draw.Batch = batch;
-        draw.Model = Matrix4x4.Transpose(world);
-        draw.Distance = Vector3.Distance(eye, centre) - (batch.Radius * scale);
+        if (obj.GetComponent<MeshRenderer>() is { IsVisible: true } renderer)
+        {
+            AddMovingPart(t, renderer);
+        }
+
+        for (int i = 0; i < t.Children.Count; i++)
+        {
+            AddStaticParts(t.Children[i]);
+        }
     }
 
     private void VisitMoving(Transform t)
@@ -265,134 +287,9 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        if (itemCount == items.Length)
-        {
-            Array.Resize(ref items, items.Length * 2);
-        }
-
         int texture = textures.Resolve(renderer.SharedMaterial?.MainTexture);
-        var color = Rgba32.FromVector(renderer.DrawColor);
-        ref var item = ref items[itemCount++];
-        item.Primitive = renderer.Primitive;
-        item.Texture = texture;
-        item.Color = color;
-        item.Key = DrawItem.MakeKey(renderer.Primitive, texture, color);
-        item.Model = Matrix4x4.Transpose(Handedness.Mirror(t.LocalToWorld));
-    }
-
-    /// <summary>
-    /// Opaque first with blending off (a software rasteriser then skips reading the screen back),
-    /// moving parts before the batches behind them and batches near to far, so that early depth
-    /// tests reject what is hidden; then whatever is see-through, blended.
-    /// </summary>
-    private void DrawQueued()
-    {
-        var moving = items.AsSpan(0, itemCount);
-        moving.Sort();
-        int firstTransparent = 0;
-        while (firstTransparent < moving.Length && moving[firstTransparent].Color.A == 255)
-        {
-            firstTransparent++;
-        }
-
-        var batches = batchDraws.AsSpan(0, batchCount);
-        batches.Sort();
-
-        Rlgl.DisableColorBlend();
-        DrawMovingRuns(moving[..firstTransparent]);
-        DrawBatches(batches, transparent: false);
-        Rlgl.EnableColorBlend();
-        DrawBatches(batches, transparent: true);
-        DrawMovingRuns(moving[firstTransparent..]);
-
-        // Let go of this frame's batches so that evicted meshes are not kept alive by the queue.
-        batches.Clear();
-    }
-
-    private void DrawBatches(Span<BatchDraw> batches, bool transparent)
-    {
-        for (int b = 0; b < batches.Length; b++)
-        {
-            ref var draw = ref batches[b];
-            var batch = draw.Batch;
-            if (!transparent)
-            {
-                stats.Batches++;
-            }
-
-            for (int i = 0; i < batch.Meshes.Length; i++)
-            {
-                if (batch.Transparent[i] != transparent)
-                {
-                    continue;
-                }
-
-                SetSurface(ref plain, false, batch.Textures[i], Rgba32.White);
-                Raylib.DrawMesh(batch.Meshes[i], plain, draw.Model);
-                stats.DrawCalls++;
-            }
-        }
-    }
-
-    private unsafe void DrawMovingRuns(Span<DrawItem> span)
-    {
-        int start = 0;
-        while (start < span.Length)
-        {
-            int end = start + 1;
-            while (end < span.Length && span[end].Key == span[start].Key)
-            {
-                end++;
-            }
-
-            ref var first = ref span[start];
-            var mesh = primitives.Gpu(first.Primitive);
-            int run = end - start;
-            if (run >= InstancingThreshold && shader.Valid)
-            {
-                if (instanceModels.Length < run)
-                {
-                    Array.Resize(ref instanceModels, Math.Max(run, instanceModels.Length * 2));
-                }
-
-                for (int i = 0; i < run; i++)
-                {
-                    instanceModels[i] = span[start + i].Model;
-                }
-
-                SetSurface(ref instanced, true, first.Texture, first.Color);
-                fixed (Matrix4x4* models = instanceModels)
-                {
-                    Raylib.DrawMeshInstanced(mesh, instanced, models, run);
-                }
-
-                stats.InstancedRuns++;
-                stats.DrawCalls++;
-            }
-            else
-            {
-                SetSurface(ref plain, false, first.Texture, first.Color);
-                for (int i = start; i < end; i++)
-                {
-                    Raylib.DrawMesh(mesh, plain, span[i].Model);
-                    stats.DrawCalls++;
-                }
-            }
-
-            start = end;
-        }
-    }
-
-    private unsafe void SetSurface(ref Material material, bool instancedDraw, int texture, Rgba32 color)
-    {
-        if (shader.Valid)
-        {
-            material.Shader = shader.Get(instancedDraw, texture != 0);
-        }
-
-        ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
-        map.Texture = textures.Gpu(texture);
-        map.Color = new Color(color.R, color.G, color.B, color.A);
+        var model = Matrix4x4.Transpose(Handedness.Mirror(t.LocalToWorld));
+        queue.AddPart(renderer.Primitive, texture, Rgba32.FromVector(renderer.DrawColor), model);
     }
 
     private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));

@@ -25,17 +25,27 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
     public int Cached => cache.Count;
 
-    /// <summary>The merged meshes for a look, building them from the parts when the look is new.</summary>
-    public MergedBatch Get(ulong signature, Transform? anchor, IReadOnlyList<Transform> members, int frame)
+    /// <summary>
+    /// The merged meshes for a look, built from the parts when the look is new and
+    /// <paramref name="mayBuild"/> allows; false when it is new and may not be built now.
+    /// </summary>
+    public bool TryGet(ulong signature, Transform? anchor, IReadOnlyList<Transform> members, int frame, bool mayBuild, out MergedBatch batch, out bool built)
     {
-        if (!cache.TryGetValue(signature, out var batch))
+        built = false;
+        if (!cache.TryGetValue(signature, out batch!))
         {
+            if (!mayBuild)
+            {
+                return false;
+            }
+
             batch = Build(anchor, members);
             cache.Add(signature, batch);
+            built = true;
         }
 
         batch.LastUsedFrame = frame;
-        return batch;
+        return true;
     }
 
     /// <summary>Frees the meshes of looks not drawn for a while; call once in a while, not every frame.</summary>
