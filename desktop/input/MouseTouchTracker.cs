@@ -24,6 +24,9 @@ internal sealed class MouseTouchTracker
     private double lastTapEnd = double.NegativeInfinity;
     private Vector2 lastTapPosition;
 
+    /// <summary>True while the button holds finger 0 down.</summary>
+    public bool IsDown => down;
+
     /// <summary>
     /// Feeds one frame: whether the button is held, the pointer in window pixels (bottom-left
     /// origin) and the real time in seconds. Returns false when no finger touches this frame.

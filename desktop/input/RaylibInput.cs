@@ -6,11 +6,13 @@ namespace Runner.Desktop.Input;
 
 /// <summary>
 /// The window's input backend: the keyboard through <see cref="KeyMap"/>, and the left mouse
-/// button as finger 0 in window pixels with the origin at the bottom-left.
+/// button as finger 0 in window pixels with the origin at the bottom-left. The arrow keys also
+/// play as swipes, so the runner answers them as it answers a finger.
 /// </summary>
 internal sealed class RaylibInput : IInputBackend
 {
     private readonly MouseTouchTracker mouse = new();
+    private readonly ArrowSwipes arrows = new();
 
     /// <summary>The pointer in window pixels (bottom-left origin) as of the latest poll.</summary>
     public Vector2 Pointer { get; private set; }
@@ -19,6 +21,7 @@ internal sealed class RaylibInput : IInputBackend
 
     public void Poll(IInputFeed feed, float unscaledDelta)
     {
+        var arrow = Key.None;
         foreach (var (key, code) in KeyMap.All)
         {
             bool pressed = Raylib.IsKeyPressed(code);
@@ -26,6 +29,11 @@ internal sealed class RaylibInput : IInputBackend
             if (pressed || held)
             {
                 feed.SetKey(key, pressed, held);
+            }
+
+            if (pressed && arrow == Key.None && key is Key.Left or Key.Right or Key.Up or Key.Down)
+            {
+                arrow = key;
             }
         }
 
@@ -40,7 +48,15 @@ internal sealed class RaylibInput : IInputBackend
             return;
         }
 
-        if (mouse.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Pointer, Raylib.GetTime(), out var touch))
+        var centre = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) * 0.5f;
+        var arrowSwipe = arrows.Next(arrow, centre, mouse.IsDown, out var keyTouch);
+        if (arrowSwipe)
+        {
+            feed.AddKeyTouch(keyTouch);
+        }
+
+        // While an arrow swipe holds finger 0 the mouse waits a frame, so two fingers never share an id.
+        if (!arrowSwipe && mouse.Update(Raylib.IsMouseButtonDown(MouseButton.Left), Pointer, Raylib.GetTime(), out var touch))
         {
             feed.AddTouch(touch);
         }

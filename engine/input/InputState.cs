@@ -9,6 +9,7 @@ public sealed class InputState : IInput, IInputFeed
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly Touch[] touches = new Touch[MaxTouches];
+    private readonly bool[] fromKeys = new bool[MaxTouches];
     private readonly bool[] down = new bool[KeyCount];
     private readonly bool[] held = new bool[KeyCount];
     private int touchCount;
@@ -29,13 +30,9 @@ public sealed class InputState : IInput, IInputFeed
 
     public bool GetKey(Key key) => held[(int)key];
 
-    public void AddTouch(Touch touch)
-    {
-        if (touchCount < MaxTouches)
-        {
-            touches[touchCount++] = touch;
-        }
-    }
+    public void AddTouch(Touch touch) => Add(touch, false);
+
+    public void AddKeyTouch(Touch touch) => Add(touch, true);
 
     public void SetKey(Key key, bool pressedThisFrame, bool isHeld)
     {
@@ -43,15 +40,27 @@ public sealed class InputState : IInput, IInputFeed
         held[(int)key] = isHeld || pressedThisFrame;
     }
 
+    internal bool IsKeyTouch(int index) => fromKeys[index];
+
     /// <summary>Takes a touch out of this frame, for example because it landed on a UI button.</summary>
     internal void RemoveTouchAt(int index)
     {
         for (var i = index; i < touchCount - 1; i++)
         {
             touches[i] = touches[i + 1];
+            fromKeys[i] = fromKeys[i + 1];
         }
 
         touchCount--;
+    }
+
+    private void Add(Touch touch, bool keys)
+    {
+        if (touchCount < MaxTouches)
+        {
+            fromKeys[touchCount] = keys;
+            touches[touchCount++] = touch;
+        }
     }
 
     internal void BeginFrame()

@@ -67,6 +67,12 @@ public sealed class UiSystem
         for (var i = 0; i < input.TouchCount;)
         {
             var touch = input.GetTouch(i);
+            if (input.IsKeyTouch(i))
+            {
+                i++;
+                continue;
+            }
+
             var finger = (uint)touch.FingerId < MaxFingers ? touch.FingerId : -1;
             var owner = finger >= 0 ? captured[finger] : null;
             if (touch.Phase == TouchPhase.Began && finger >= 0)

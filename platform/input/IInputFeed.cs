@@ -5,5 +5,8 @@ public interface IInputFeed
 {
     void AddTouch(Touch touch);
 
+    /// <summary>A touch made from keys (an arrow key played as a swipe): the game sees it, UI buttons never do.</summary>
+    void AddKeyTouch(Touch touch);
+
     void SetKey(Key key, bool pressedThisFrame, bool held);
 }
