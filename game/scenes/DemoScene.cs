@@ -11,13 +11,17 @@ public static class DemoScene
     public static void Build(World world)
     {
         var camera = world.CreateObject("Main Camera");
-        camera.AddComponent<Camera>();
+        var view = camera.AddComponent<Camera>();
+        view.FogStart = 15f;
+        view.FogEnd = 110f;
         camera.Transform.Position = new Vector3(0f, 4f, -9f);
         camera.Transform.SetLocalEuler(18f, 0f, 0f);
 
+        // A long floor lined with pillars, so the distance fog has something to swallow.
         var floor = world.CreateObject("floor");
         floor.IsStatic = true;
-        floor.Transform.LocalScale = new Vector3(12f, 0.5f, 12f);
+        floor.Transform.Position = new Vector3(0f, 0f, 94f);
+        floor.Transform.LocalScale = new Vector3(12f, 0.5f, 200f);
         floor.AddComponent<BoxCollider>();
         floor.AddComponent<MeshRenderer>();
         floor.Color = new Vector4(0.35f, 0.6f, 0.35f, 1f);
@@ -35,6 +39,19 @@ public static class DemoScene
         post.AddComponent<BoxCollider>();
         post.AddComponent<MeshRenderer>().Primitive = Primitive.Cylinder;
         post.Color = new Vector4(0.85f, 0.3f, 0.25f, 1f);
+
+        for (var z = 10f; z < 190f; z += 12f)
+        {
+            foreach (var x in (ReadOnlySpan<float>)[-5f, 5f])
+            {
+                var pillar = world.CreateObject("pillar");
+                pillar.IsStatic = true;
+                pillar.Transform.Position = new Vector3(x, 2f, z);
+                pillar.Transform.LocalScale = new Vector3(1f, 3.5f, 1f);
+                pillar.AddComponent<MeshRenderer>();
+                pillar.Color = new Vector4(0.9f, 0.9f, 0.85f, 1f);
+            }
+        }
 
         var box = world.CreateObject("box");
         box.Tag = "Player";
