@@ -1,4 +1,5 @@
 using Runner.Engine;
+using Runner.Game;
 using Runner.Platform;
 
 namespace Runner.Desktop;
@@ -21,6 +22,19 @@ public static class HostSetup
             Console.Error.WriteLine($"{folder}: cannot use it as the data folder: {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>Boots the game into the scene asked for (or the menu); false, with one line, if there is no such scene.</summary>
+    public static bool StartScene(World world, RunOptions options, TextWriter error)
+    {
+        var scene = options.Scene ?? GameBoot.DefaultScene;
+        if (GameBoot.Start(world, scene))
+        {
+            return true;
+        }
+
+        error.WriteLine($"error: unknown scene '{scene}' (scenes: {string.Join(", ", world.Scenes.Names)})");
+        return false;
     }
 
     public static bool WriteReport(World world, string? path, ReportTiming timing, TextWriter error)

@@ -17,10 +17,8 @@ public static class WindowEntry
         }
 
         world.Log.Echo = Console.WriteLine;
-        var scene = options.Scene ?? GameBoot.DefaultScene;
-        if (!GameBoot.Start(world, scene))
+        if (!HostSetup.StartScene(world, options, Console.Error))
         {
-            Console.Error.WriteLine($"error: unknown scene '{scene}' (scenes: {string.Join(", ", world.Scenes.Names)})");
             return 2;
         }
 

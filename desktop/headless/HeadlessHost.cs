@@ -36,10 +36,8 @@ public static class HeadlessHost
         }
 
         world.Log.Echo = output.WriteLine;
-        var scene = options.Scene ?? GameBoot.DefaultScene;
-        if (!GameBoot.Start(world, scene))
+        if (!HostSetup.StartScene(world, options, error))
         {
-            error.WriteLine($"error: unknown scene '{scene}' (scenes: {string.Join(", ", world.Scenes.Names)})");
             return 2;
         }
 
