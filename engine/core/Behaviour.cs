@@ -45,6 +45,9 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>True between an OnEnable and the OnDisable that pairs with it.</summary>
+    internal bool IsEnabledNotified { get; private set; }
+
     /// <summary>Set while the behaviour waits for the end of its scene or template build to wake.</summary>
     internal bool AwaitingBuild { get; set; }
 
@@ -139,12 +142,18 @@ public abstract class Behaviour : Component
         switch (call)
         {
             case EngineCall.Awake: Awake(); break;
-            case EngineCall.OnEnable: OnEnable(); break;
+            case EngineCall.OnEnable:
+                IsEnabledNotified = true;
+                OnEnable();
+                break;
             case EngineCall.Start: Start(); break;
             case EngineCall.FixedUpdate: FixedUpdate(); break;
             case EngineCall.Update: Update(); break;
             case EngineCall.LateUpdate: LateUpdate(); break;
-            case EngineCall.OnDisable: OnDisable(); break;
+            case EngineCall.OnDisable:
+                IsEnabledNotified = false;
+                OnDisable();
+                break;
             case EngineCall.OnDestroy: OnDestroy(); break;
         }
     }

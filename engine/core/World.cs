@@ -470,7 +470,8 @@ public sealed class World : IDisposable
         {
             if (c is Behaviour b && b.State != LifecycleState.Created)
             {
-                if (b.Enabled && obj.WasActive)
+                // Only an enabled behaviour is disabled on the way out: one destroyed in its own Awake never was.
+                if (b.IsEnabledNotified)
                 {
                     Invoke(b, EngineCall.OnDisable);
                 }

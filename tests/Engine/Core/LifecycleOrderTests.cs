@@ -63,6 +63,8 @@ public sealed class LifecycleOrderTests : IDisposable
         Assert.NotNull(a);
         Assert.Equal(1, a.Count("Awake"));
         Assert.Equal(0, a.Count("Start") + a.Count("FixedUpdate") + a.Count("Update") + a.Count("LateUpdate"));
+        Assert.Equal(0, a.Count("OnEnable") + a.Count("OnDisable"));
+        Assert.Equal(1, a.Count("OnDestroy"));
         Assert.DoesNotContain(a.GameObject, t.World.Objects);
     }
 
