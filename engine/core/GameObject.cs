@@ -153,7 +153,11 @@ public sealed class GameObject
         }
     }
 
-    internal void OnParentChanged() => RefreshActive();
+    internal void OnParentChanged()
+    {
+        RefreshActive();
+        World.Physics.ReattachTree(Transform);
+    }
 
     internal void OnTransformChanged() => World.OnTransformChanged(this);
 

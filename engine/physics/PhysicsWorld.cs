@@ -100,16 +100,25 @@ public sealed class PhysicsWorld : Runner.Platform.IPhysics
     {
         bodies.Add(body);
 
-        // Colliders added before the body now move with it.
-        foreach (var c in body.GameObject.GetComponents<Collider>())
+        // Colliders added before the body, on it or below it, now move with it.
+        ReattachTree(body.GameObject.Transform);
+    }
+
+    /// <summary>After a body arrives or an object changes parent: every collider below follows its nearest body.</summary>
+    internal void ReattachTree(Transform root)
+    {
+        var components = root.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.Id != 0 && c.AttachedRigidbody is null)
+            if (components[i] is Collider c)
             {
-                grid.Remove(c);
-                staticCount--;
-                c.AttachedRigidbody = body;
-                dynamicColliders.Add(c);
+                Reattach(c);
             }
+        }
+
+        for (var i = 0; i < root.Children.Count; i++)
+        {
+            ReattachTree(root.Children[i]);
         }
     }
 
@@ -129,6 +138,35 @@ public sealed class PhysicsWorld : Runner.Platform.IPhysics
     }
 
     internal void Unregister(Rigidbody body) => bodies.Remove(body);
+
+    private void Reattach(Collider c)
+    {
+        if (c.Id <= 0)
+        {
+            return;
+        }
+
+        var body = FindBody(c.GameObject);
+        if (body == c.AttachedRigidbody)
+        {
+            return;
+        }
+
+        if (c.AttachedRigidbody is null)
+        {
+            grid.Remove(c);
+            staticCount--;
+            dynamicColliders.Add(c);
+        }
+        else if (body is null)
+        {
+            dynamicColliders.Remove(c);
+            grid.Insert(c);
+            staticCount++;
+        }
+
+        c.AttachedRigidbody = body;
+    }
 
     internal void OnMoved(GameObject obj)
     {
