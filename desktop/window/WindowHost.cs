@@ -86,7 +86,12 @@ internal sealed class WindowHost : IDisposable
             }
 
             wallSeconds = Raylib.GetTime() - started;
-            world.Step(delta);
+
+            // A minimised window is a phone app sent to the background: the game waits where it is.
+            if (!Raylib.IsWindowMinimized())
+            {
+                world.Step(delta);
+            }
 
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
             Raylib.BeginDrawing();
