@@ -128,62 +128,6 @@ public sealed class World : IDisposable
         root.GameObject.KeepOnLoad = true;
     }
 
-    /// <summary>The first active object with the tag, in order of creation.</summary>
-    public GameObject? FindWithTag(string tag)
-    {
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o.Tag == tag && o.ActiveInHierarchy)
-            {
-                return o;
-            }
-        }
-
-        return null;
-    }
-
-    public GameObject[] FindObjectsWithTag(string tag)
-    {
-        var found = new List<GameObject>();
-        foreach (var o in objects)
-        {
-            if (o.Tag == tag && o.ActiveInHierarchy)
-            {
-                found.Add(o);
-            }
-        }
-
-        return [.. found];
-    }
-
-    public GameObject? Find(string name)
-    {
-        foreach (var o in objects)
-        {
-            if (o.Name == name && o.ActiveInHierarchy)
-            {
-                return o;
-            }
-        }
-
-        return null;
-    }
-
-    public T? FindBehaviour<T>()
-        where T : class
-    {
-        foreach (var b in behaviours)
-        {
-            if (b is T match && !b.IsDestroyed)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
-
     public T? GetService<T>()
         where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
@@ -310,15 +254,6 @@ public sealed class World : IDisposable
         }
     }
 
-    internal void DeliverContact(Collider self, Collider other, bool trigger, bool begin)
-    {
-        Deliver(self.GameObject, other, trigger, begin);
-        if (self.AttachedRigidbody is { } body && body.GameObject != self.GameObject)
-        {
-            Deliver(body.GameObject, other, trigger, begin);
-        }
-    }
-
     internal void DestroySceneObjects()
     {
         foreach (var o in objects)
@@ -330,38 +265,6 @@ public sealed class World : IDisposable
         }
 
         RemoveDoomed();
-    }
-
-    private void Deliver(GameObject target, Collider other, bool trigger, bool begin)
-    {
-        if (target.IsDestroyed)
-        {
-            return;
-        }
-
-        var components = target.Components;
-        Collision? collision = null;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour { State: not LifecycleState.Created, IsActiveAndEnabled: true } b)
-            {
-                continue;
-            }
-
-            try
-            {
-                if (!trigger)
-                {
-                    collision ??= new Collision(other);
-                }
-
-                b.Contact(other, collision, begin);
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{b.GetType().Name}: contact handler failed: {ex.GetType().Name}: {ex.Message}");
-            }
-        }
     }
 
     private void WakePending()

@@ -1,0 +1,91 @@
+namespace Runner.Engine;
+
+/// <summary>
+/// Remembers which colliders touched in the latest physics step, so each contact begins once and
+/// ends once, however many steps it lasts, and hands the events to the world to deliver.
+/// </summary>
+internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collider> dynamicColliders)
+{
+    private readonly Dictionary<long, ContactPair> contacts = [];
+    private readonly List<(ContactPair Pair, bool Begin)> events = [];
+    private readonly List<Collider> scratch = [];
+    private int step;
+
+    public int Count => contacts.Count;
+
+    /// <summary>Finds every pair touching after this step; pairs new since the last step begin, pairs gone end.</summary>
+    public void Find()
+    {
+        step++;
+        for (var i = 0; i < dynamicColliders.Count; i++)
+        {
+            var mine = dynamicColliders[i];
+            if (!mine.Participates || mine.AttachedRigidbody is not { } body || body.IsDestroyed || !body.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var bounds = mine.Bounds;
+            scratch.Clear();
+            grid.Query(bounds.Min.Z - PhysicsWorld.Skin, bounds.Max.Z + PhysicsWorld.Skin, scratch);
+            scratch.AddRange(dynamicColliders);
+            foreach (var other in scratch)
+            {
+                if (other == mine || other.AttachedRigidbody == body || !other.Participates)
+                {
+                    continue;
+                }
+
+                var trigger = mine.IsTrigger || other.IsTrigger;
+                if (bounds.Overlaps(other.Bounds, trigger ? 0f : PhysicsWorld.Skin))
+                {
+                    Touch(mine, other, trigger);
+                }
+            }
+        }
+
+        scratch.Clear();
+        foreach (var (key, pair) in contacts)
+        {
+            if (pair.Step != step)
+            {
+                contacts.Remove(key);
+
+                // A side that was switched off or destroyed leaves without an end event.
+                if (pair.A.Participates && pair.B.Participates)
+                {
+                    events.Add((pair, false));
+                }
+            }
+        }
+    }
+
+    private void Touch(Collider a, Collider b, bool trigger)
+    {
+        var key = Key(a, b);
+        if (contacts.TryGetValue(key, out var pair))
+        {
+            pair.Step = step;
+            return;
+        }
+
+        pair = new ContactPair(a, b, trigger) { Step = step };
+        contacts[key] = pair;
+        events.Add((pair, true));
+    }
+
+    /// <summary>Delivers the begin and end events found by the latest step, to both sides.</summary>
+    public void Dispatch()
+    {
+        for (var i = 0; i < events.Count; i++)
+        {
+            var (pair, begin) = events[i];
+            ContactDelivery.Deliver(world, pair.A, pair.B, pair.IsTrigger, begin);
+            ContactDelivery.Deliver(world, pair.B, pair.A, pair.IsTrigger, begin);
+        }
+
+        events.Clear();
+    }
+
+    private static long Key(Collider a, Collider b) => a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+}
