@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Progress;
 using Runner.Game.Runflow;
 
 namespace Runner.Game.Scenes;
@@ -29,10 +31,16 @@ public static class MenuAllScene
         var store = ProgressStoreTemplate.Build(world);
         var (fichas, scoreT) = Display(world, "fichas", new Vector2(20f, -20f), Coin);
         var (dimantes, diamantT) = Display(world, "dimantes", new Vector2(200f, -20f), Gem);
-        store.fichas = fichas;
-        store.scoreT = scoreT;
-        store.dimantes = dimantes;
-        store.diamantT = diamantT;
+
+        // Back in the menu, this scene's copy of the store removes itself: the kept store takes over the
+        // new displays, or it would go on writing to the first menu's, which went with that scene.
+        var shown = mDatos.misDados is { IsDestroyed: false } kept ? kept : store;
+        shown.fichas = fichas;
+        shown.scoreT = scoreT;
+        shown.dimantes = dimantes;
+        shown.diamantT = diamantT;
+        scoreT.Text = shown.score.ToString(CultureInfo.InvariantCulture);
+        diamantT.Text = shown.diamantes.ToString(CultureInfo.InvariantCulture);
 
         var botones = world.CreateObject("Botones").AddComponent<Botones>();
         var play = Element(world, "jugar", null, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 90f));
@@ -50,9 +58,7 @@ public static class MenuAllScene
         var mark = Element(world, "icono", panel.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(36f, 36f));
         mark.AddComponent<Image>().Color = colour;
         var text = Element(world, "numero", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(20f, 0f), new Vector2(110f, 60f));
-        var number = text.AddComponent<Label>();
-        number.Text = "0";
-        return (panel, number);
+        return (panel, text.AddComponent<Label>());
     }
 
     private static GameObject Element(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size)

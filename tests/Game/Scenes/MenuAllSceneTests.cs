@@ -28,4 +28,28 @@ public sealed class MenuAllSceneTests
         Assert.Equal(0, store.scoreActual);
         Assert.Equal(1f, t.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void Back_in_the_menu_the_kept_store_shows_its_counts_on_the_new_displays()
+    {
+        using var t = new TestWorld();
+        GameBoot.Start(t.World, GameBoot.DefaultScene);
+        t.World.Scenes.Register("NivelUno", _ => { });
+        t.Frames(1);
+        var store = mDatos.misDados!;
+        store.score = 75;
+        store.diamantes = 4;
+
+        t.World.Scenes.Load("NivelUno");
+        t.Frames(1);
+        t.World.Scenes.Load(GameBoot.DefaultScene);
+        t.Frames(2);
+
+        Assert.Same(store, mDatos.misDados);
+        Assert.Equal(("75", "4"), (store.scoreT!.Text, store.diamantT!.Text));
+        Assert.Same(t.World.Find("fichas"), store.fichas);
+        store.ActivarScores(false);
+        Assert.Null(t.World.Find("fichas"));
+        Assert.Null(t.World.Find("dimantes"));
+    }
 }
