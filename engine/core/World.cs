@@ -316,6 +316,13 @@ public sealed class World : IDisposable
                 ForEachStarted(EngineCall.FixedUpdate);
                 Physics.Simulate(step);
                 Physics.DispatchEvents();
+
+                // A contact that freezes the game (a crash) freezes it at once: the rest of the frame's steps are dropped.
+                if (Time.TimeScale <= 0f)
+                {
+                    fixedAccumulator = 0;
+                    break;
+                }
             }
         }
         finally
