@@ -57,8 +57,6 @@ public sealed class mDatos : Behaviour, IReportable
     /// <summary>Banks the run's coins not banked yet and writes the save file.</summary>
     public void Save()
     {
-        var saveFile = OpenSaveFile();
-
         // Pauses and the end of the tutorial save in mid-run; a coin banked then must not be banked again.
         if (runCoins > bankedRunCoins)
         {
@@ -74,6 +72,9 @@ public sealed class mDatos : Behaviour, IReportable
         record.seComproE = seComproE;
         record.skinEnUso = skinEnUso;
         record.primeraVez = primeraVez;
+
+        // A save that cannot be written (even one before the store has started) keeps what it banked in memory.
+        var saveFile = OpenSaveFile();
 
         // An unreadable file may be somebody's progress: it is never written over before it is kept.
         if (unreadableFileNotKept)

@@ -178,6 +178,20 @@ public sealed class mDatosTests : IDisposable
     }
 
     [Fact]
+    public void A_save_before_the_store_has_started_banks_the_coins_and_writes_nothing()
+    {
+        using var t = new TestWorld();
+        var store = ProgressStoreTemplate.Build(t.World);
+        store.scoreActual = 3;
+
+        Assert.Throws<InvalidOperationException>(store.Save);
+
+        Assert.Equal(3, store.score);
+        Assert.Empty(Directory.GetFiles(t.DataFolder));
+        Assert.Empty(Directory.GetFiles(Environment.CurrentDirectory, "*.tmp"));
+    }
+
+    [Fact]
     public void ActivarScores_shows_and_hides_both_displays_and_skips_a_missing_one()
     {
         var store = game.Launch();
