@@ -46,6 +46,7 @@ public static class NivelUno
         for (var i = 0; i < StartSegments; i++)
         {
             var segment = kit.Module("inicio " + i, palette.StartRoad);
+            kit.Checkpoint(segment, 2f, marked: false);
             segment.Transform.Position = new Vector3(0f, 0f, i * RoadModuleKit.Length);
         }
 

@@ -106,9 +106,10 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
 
     /// <summary>
     /// A checkpoint: a trigger across the road and, as its child, the spawn point a revive puts the
-    /// runner back on. The checkpoint behaviour is added to the returned trigger object.
+    /// runner back on. The checkpoint behaviour is added to the returned trigger object. An unmarked
+    /// one has no arch: it only keeps the spawn point on road that still exists (see <see cref="RoadModules"/>).
     /// </summary>
-    public GameObject Checkpoint(GameObject module, float z)
+    public GameObject Checkpoint(GameObject module, float z, bool marked = true)
     {
         var gate = world.CreateObject("checkpoint", module.Transform);
         gate.Transform.LocalPosition = new Vector3(0f, 0f, z);
@@ -118,6 +119,10 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         trigger.Size = new Vector3(RoadHalfWidth * 2f, 4f, 1f);
         var spawn = world.CreateObject("spawnPoint", gate.Transform);
         spawn.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        if (!marked)
+        {
+            return gate;
+        }
 
         Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(-RoadHalfWidth - 0.2f, 2.25f, 0f), new Vector3(0.3f, 4.5f, 0.3f));
         Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(RoadHalfWidth + 0.2f, 2.25f, 0f), new Vector3(0.3f, 4.5f, 0.3f));

@@ -6,6 +6,8 @@ namespace Runner.Game.Scenes;
 /// The eleven road modules the generator draws from. 0 to 2 are the gentle opening, 4 to 6 bring
 /// high bars, a gap and surprises, 8 to 10 are the hardest; 3 and 7 are rare ones that only the
 /// mixed stretches of the run draw. Lanes: -1 left, 0 centre, 1 right.
+/// Every module has a checkpoint within its first 60 units: the clean-up removes a module once the
+/// runner is about 76 units into the next, so the last checkpoint passed always stands on live road.
 /// </summary>
 public static class RoadModules
 {
@@ -28,6 +30,7 @@ public static class RoadModules
     {
         var m = k.Module("modulo 0", k.Palette.EasyRoad);
         var t = m.Transform;
+        k.Checkpoint(m, 2f, marked: false);
         k.CoinRow(t, 0, 8f, 7);
         k.Hurdle(t, -1, 20f);
         k.Hurdle(t, 1, 35f);
@@ -41,6 +44,7 @@ public static class RoadModules
     {
         var m = k.Module("modulo 1", k.Palette.EasyRoad);
         var t = m.Transform;
+        k.Checkpoint(m, 2f, marked: false);
         k.Block(t, -1, 10f, 6f);
         k.Block(t, 1, 25f, 6f);
         k.Block(t, 0, 42f, 6f);
@@ -80,6 +84,7 @@ public static class RoadModules
     {
         var m = k.Module("modulo 4", k.Palette.MiddleRoad);
         var t = m.Transform;
+        k.Checkpoint(m, 2f, marked: false);
         k.BarAcross(t, 20f);
         k.CoinRow(t, 0, 23f, 4);
         k.Block(t, -1, 35f, 6f);
@@ -106,6 +111,7 @@ public static class RoadModules
     {
         var m = k.Module("modulo 6", k.Palette.MiddleRoad);
         var t = m.Transform;
+        k.Checkpoint(m, 2f, marked: false);
         k.Bar(t, -1, 20f);
         var hidden = k.Surprise(m, 12f);
         k.HurdleAcross(hidden, 35f);
@@ -133,6 +139,7 @@ public static class RoadModules
     {
         var m = k.Module("modulo 8", k.Palette.HardRoad, 20f, 48f);
         var t = m.Transform;
+        k.Checkpoint(m, 2f, marked: false);
         k.CoinArc(t, 0, 23f);
         k.Block(t, -1, 31f, 8f);
         k.Hurdle(t, 1, 36f);
@@ -145,6 +152,7 @@ public static class RoadModules
     {
         var m = k.Module("modulo 9", k.Palette.HardRoad);
         var t = m.Transform;
+        k.Checkpoint(m, 2f, marked: false);
         k.Hurdle(t, -1, 10f);
         k.Bar(t, 0, 10f);
         k.Block(t, 1, 8f, 6f);

@@ -105,15 +105,32 @@ public class NivelUnoTests
         using var t = new TestWorld();
         var templates = RoadModules.Create(new RoadPalette());
         var modules = templates.Select(m => t.World.Instantiate(m)).ToList();
-        var withCheckpoint = modules.Where(m => Descendants(m).Any(p => p.Name == "checkpoint" && p.Transform.Find("spawnPoint") is not null)).Count();
         var withSurprise = modules.Where(m => m.GetComponentInChildren<activModulo>() is not null).Count();
-        Assert.True(withCheckpoint >= 4, $"{withCheckpoint} modules with a checkpoint");
+        var marked = modules.Count(m => Descendants(m).Any(p => p.Name == "checkpoint" && p.Transform.Children.Any(c => c.GameObject.Name == "arco")));
+        Assert.True(marked >= 4, $"{marked} modules with a marked checkpoint");
         Assert.True(withSurprise >= 3, $"{withSurprise} modules with a hidden part");
 
         int Obstacles(GameObject m) => Descendants(m).Count(p => p.Tag == "colision" && p.Name != "abismo");
         var gentle = modules.Take(3).Average(Obstacles);
         var hard = modules.Skip(8).Average(Obstacles);
         Assert.True(hard > gentle, $"hard modules average {hard} obstacles, gentle ones {gentle}");
+    }
+
+    [Fact]
+    public void Every_stretch_of_road_has_a_spawn_point_early_enough_to_outlive_the_clean_up()
+    {
+        using var t = new TestWorld();
+        t.World.Scenes.Register(NivelUno.Name, NivelUno.Build);
+        t.World.Scenes.LoadNow(NivelUno.Name);
+        var start = t.World.Objects.Where(o => o.Name.StartsWith("inicio ", StringComparison.Ordinal)).ToList();
+        var modules = RoadModules.Create(new RoadPalette()).Select(m => t.World.Instantiate(m)).ToList();
+
+        Assert.Equal(NivelUno.StartSegments, start.Count);
+        Assert.All(start.Concat(modules), m =>
+        {
+            var spawns = Descendants(m).Where(p => p.Name == "spawnPoint").Select(p => p.Transform.Position.Z - m.Transform.Position.Z);
+            Assert.Contains(spawns, z => z is > 0f and <= 60f);
+        });
     }
 
     private static IEnumerable<GameObject> Descendants(GameObject root)
