@@ -8,12 +8,13 @@ namespace Runner.Desktop;
 public static class HostSetup
 {
     /// <summary>The world for a run, or null (with one line on standard error) if its data folder cannot be used.</summary>
-    public static World? CreateWorld(RunOptions options, IInputBackend input)
+    public static World? CreateWorld(RunOptions options, IInputBackend input, Action<string> echo)
     {
         var folder = options.DataDir ?? DataFolder.DefaultPath;
         try
         {
             var world = new World(new WorldOptions { Seed = options.Seed, DataFolder = folder, Input = input });
+            world.Log.Echo = echo;
             world.Log.Info($"data folder {world.Files.PersistentDataPath}, seed {options.Seed}");
             return world;
         }

@@ -10,13 +10,12 @@ public static class WindowEntry
     public static int Run(RunOptions options)
     {
         var input = new RaylibInput();
-        using var world = HostSetup.CreateWorld(options, input);
+        using var world = HostSetup.CreateWorld(options, input, Console.WriteLine);
         if (world is null)
         {
             return 2;
         }
 
-        world.Log.Echo = Console.WriteLine;
         if (!HostSetup.StartScene(world, options, Console.Error))
         {
             return 2;

@@ -64,7 +64,7 @@ public static class CommandLine
                         return (null, $"--seed must be a whole number, not '{value}'");
                     }
 
-                    o = o with { Seed = seed, SeedGiven = true };
+                    o = o with { Seed = seed };
                     break;
                 case "--script":
                     o = o with { ScriptPath = value };

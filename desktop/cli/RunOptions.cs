@@ -14,8 +14,6 @@ public sealed record RunOptions
 
     public int Seed { get; init; } = Environment.TickCount;
 
-    public bool SeedGiven { get; init; }
-
     public string? ScriptPath { get; init; }
 
     public string? DataDir { get; init; }

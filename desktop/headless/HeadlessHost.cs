@@ -29,13 +29,12 @@ public static class HeadlessHost
             return 2;
         }
 
-        using var world = HostSetup.CreateWorld(options, input);
+        using var world = HostSetup.CreateWorld(options, input, output.WriteLine);
         if (world is null)
         {
             return 2;
         }
 
-        world.Log.Echo = output.WriteLine;
         if (!HostSetup.StartScene(world, options, error))
         {
             return 2;

@@ -49,8 +49,6 @@ public sealed class TestAdService : IAdsService, IPlacementContentService
 
     public BannerPosition BannerPosition { get; private set; } = BannerPosition.BottomCenter;
 
-    public int ShowCount { get; private set; }
-
     public void Initialize(string gameId, bool testMode)
     {
         if (IsInitialized)
@@ -106,7 +104,6 @@ public sealed class TestAdService : IAdsService, IPlacementContentService
             return;
         }
 
-        ShowCount++;
         readyAt[placementId] = double.PositiveInfinity;
         Current = new TestAdvert(placementId, AdvertLength, onFinished);
         foreach (var l in listeners.ToArray())

@@ -7,10 +7,5 @@ public sealed class TestAdvert(string placementId, float length, Action<Runner.P
 
     public float Length { get; } = length;
 
-    /// <summary>Real seconds it has been on screen.</summary>
-    public float Elapsed { get; internal set; }
-
-    public float Remaining => MathF.Max(0f, Length - Elapsed);
-
     internal Action<Runner.Platform.ShowResult>? OnFinished { get; } = onFinished;
 }

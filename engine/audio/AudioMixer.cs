@@ -7,11 +7,8 @@ public sealed class AudioMixer
 {
     public IAudioOutput? Output { get; set; }
 
-    public int Requests { get; private set; }
-
     public void Request(AudioClip clip, float volume)
     {
-        Requests++;
         Output?.Play(clip.Name, volume);
     }
 }

@@ -142,7 +142,8 @@ public abstract class Behaviour : Component
         switch (call)
         {
             case EngineCall.Awake: Awake(); break;
-            case EngineCall.OnEnable:
+            // Enable and disable always come in pairs, whichever path (flag, hierarchy, destruction) asks.
+            case EngineCall.OnEnable when !IsEnabledNotified:
                 IsEnabledNotified = true;
                 OnEnable();
                 break;
@@ -150,7 +151,7 @@ public abstract class Behaviour : Component
             case EngineCall.FixedUpdate: FixedUpdate(); break;
             case EngineCall.Update: Update(); break;
             case EngineCall.LateUpdate: LateUpdate(); break;
-            case EngineCall.OnDisable:
+            case EngineCall.OnDisable when IsEnabledNotified:
                 IsEnabledNotified = false;
                 OnDisable();
                 break;

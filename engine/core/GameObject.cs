@@ -47,9 +47,6 @@ public sealed class GameObject
 
     internal int Id { get; init; }
 
-    /// <summary>Whether it was active in the hierarchy, whatever its destroyed flag says.</summary>
-    internal bool WasActive => activeInHierarchy;
-
     /// <summary>Set once the world has taken it out, so it is never taken out twice.</summary>
     internal bool Removed { get; set; }
 

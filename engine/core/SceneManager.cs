@@ -19,8 +19,6 @@ public sealed class SceneManager : IScenes
 
     public IEnumerable<string> Names => builders.Keys;
 
-    public int LoadCount { get; private set; }
-
     public void Register(string name, Action<World> builder) => builders[name] = builder;
 
     public bool Exists(string name) => builders.ContainsKey(name);
@@ -53,7 +51,6 @@ public sealed class SceneManager : IScenes
         Pending = null;
         world.DestroySceneObjects();
         ActiveScene = name;
-        LoadCount++;
         world.Build(builders[name]);
     }
 }

@@ -64,8 +64,6 @@ public sealed class World : IDisposable
     /// <summary>The advertising service, once the host or a scene has installed one.</summary>
     public TestAdService? Ads { get; set; }
 
-    /// <summary>Services of later subsystems (advertising and the like) that the host or a scene installs.</summary>
-    public Dictionary<Type, object> Services { get; } = [];
 
     public IReadOnlyList<GameObject> Objects => objects;
 
@@ -128,8 +126,6 @@ public sealed class World : IDisposable
         root.GameObject.KeepOnLoad = true;
     }
 
-    public T? GetService<T>()
-        where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>Runs one frame of <paramref name="frameDelta"/> real seconds.</summary>
     public void Step(float frameDelta)
@@ -235,7 +231,7 @@ public sealed class World : IDisposable
     {
         b.State = LifecycleState.Awake;
         Invoke(b, EngineCall.Awake);
-        if (b.Enabled && b.IsActiveAndEnabled)
+        if (b.IsActiveAndEnabled)
         {
             Invoke(b, EngineCall.OnEnable);
         }
@@ -380,18 +376,10 @@ public sealed class World : IDisposable
         {
             if (c is Behaviour b && b.State != LifecycleState.Created)
             {
-                // Only an enabled behaviour is disabled on the way out: one destroyed in its own Awake never was.
-                if (b.IsEnabledNotified)
-                {
-                    Invoke(b, EngineCall.OnDisable);
-                }
+                Invoke(b, EngineCall.OnDisable);
 
                 Invoke(b, EngineCall.OnDestroy);
                 Routines.StopAll(b);
-            }
-            else if (c is Button button)
-            {
-                Ui.Forget(button);
             }
 
             c.OnRemoved();

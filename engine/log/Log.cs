@@ -13,9 +13,6 @@ public sealed class Log : ILog
 
     public IReadOnlyList<string> Lines => lines;
 
-    /// <summary>Lines dropped from the front once the log grew past its limit.</summary>
-    public int Dropped { get; private set; }
-
     public void Info(string line) => Write(line);
 
     public void Warn(string line) => Write("warning: " + line);
@@ -29,7 +26,6 @@ public sealed class Log : ILog
         if (lines.Count == MaxLines)
         {
             lines.RemoveAt(0);
-            Dropped++;
         }
 
         lines.Add(line);

@@ -25,8 +25,6 @@ public readonly record struct Aabb(Vector3 Min, Vector3 Max)
         point.Y > Min.Y && point.Y < Max.Y &&
         point.Z > Min.Z && point.Z < Max.Z;
 
-    public Aabb Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
-
     /// <summary>Distance along a ray to where it enters this box, if it does within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
     {

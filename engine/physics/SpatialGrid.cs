@@ -14,8 +14,6 @@ internal sealed class SpatialGrid
     private readonly List<Collider> oversized = [];
     private int stamp;
 
-    public int CellCount => cells.Count;
-
     public void Insert(Collider collider)
     {
         var b = collider.Bounds;

@@ -5,11 +5,9 @@ namespace Runner.Engine;
 /// <summary>The world's random numbers; the same seed gives the same road.</summary>
 public sealed class SeededRandom(int seed) : IRandom
 {
-    private Random random = new(seed);
+    private readonly Random random = new(seed);
 
     public int Range(int minInclusive, int maxExclusive) => maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
 
     public float Range(float minInclusive, float maxInclusive) => minInclusive + ((float)random.NextDouble() * (maxInclusive - minInclusive));
-
-    public void Reseed(int seed) => random = new Random(seed);
 }

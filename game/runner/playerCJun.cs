@@ -40,7 +40,7 @@ public sealed class playerCJun : Behaviour, IReportable
     {
         writer.WriteNumber(nameof(speedF), speedF);
         writer.WriteNumber(nameof(currentLane), currentLane);
-        ReportVector.Write(writer, nameof(horizontalTargetPosition), horizontalTargetPosition);
+        writer.WriteVector(nameof(horizontalTargetPosition), horizontalTargetPosition);
         writer.WriteBoolean(nameof(pausa), pausa);
     }
 

@@ -70,8 +70,8 @@ public sealed class swipe_Dos : Behaviour, IReportable
     {
         writer.WriteNumber(nameof(speedF), speedF);
         writer.WriteNumber(nameof(currentLane), currentLane);
-        ReportVector.Write(writer, nameof(horizontalTargetPosition), horizontalTargetPosition);
-        ReportVector.Write(writer, "position", Transform.Position);
+        writer.WriteVector(nameof(horizontalTargetPosition), horizontalTargetPosition);
+        writer.WriteVector("position", Transform.Position);
     }
 
     protected override void Start()

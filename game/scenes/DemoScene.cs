@@ -62,25 +62,12 @@ public static class DemoScene
         box.Color = new Vector4(0.95f, 0.8f, 0.2f, 1f);
         box.AddComponent<DemoBox>();
 
-        var title = world.CreateObject("title");
-        var rect = title.AddComponent<RectTransform>();
-        rect.Anchor = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.Offset = new Vector2(0f, -40f);
-        rect.Size = new Vector2(480f, 60f);
+        var title = UiElement.Create(world, "title", null, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(480f, 60f));
         title.AddComponent<Label>().Text = "Lane Runner engine demo";
 
-        var again = world.CreateObject("drop again");
-        var buttonRect = again.AddComponent<RectTransform>();
-        buttonRect.Anchor = new Vector2(0.5f, 0f);
-        buttonRect.Pivot = new Vector2(0.5f, 0f);
-        buttonRect.Offset = new Vector2(0f, 60f);
-        buttonRect.Size = new Vector2(260f, 70f);
+        var again = UiElement.Create(world, "drop again", null, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 70f));
         again.AddComponent<Image>().Color = new Vector4(0.2f, 0.45f, 0.85f, 1f);
-        var label = world.CreateObject("label", again.Transform);
-        var labelRect = label.AddComponent<RectTransform>();
-        labelRect.Anchor = new Vector2(0.5f, 0.5f);
-        labelRect.Size = buttonRect.Size;
+        var label = UiElement.Create(world, "label", again.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 70f));
         label.AddComponent<Label>().Text = "Drop again";
         again.AddComponent<Button>().OnClick.AddListener(() => box.GetComponent<DemoBox>()?.Drop());
     }

@@ -23,7 +23,7 @@ public static class MenuAllScene
         var camera = world.CreateObject("Main Camera");
         camera.AddComponent<Camera>();
 
-        var title = Element(world, "title", null, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(480f, 80f));
+        var title = UiElement.Create(world, "title", null, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(480f, 80f));
         var titleText = title.AddComponent<Label>();
         titleText.Text = "Lane Runner";
         titleText.FontSize = 52f;
@@ -43,9 +43,9 @@ public static class MenuAllScene
         diamantT.Text = shown.diamantes.ToString(CultureInfo.InvariantCulture);
 
         var botones = world.CreateObject("Botones").AddComponent<Botones>();
-        var play = Element(world, "jugar", null, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 90f));
+        var play = UiElement.Create(world, "jugar", null, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 90f));
         play.AddComponent<Image>().Color = Play;
-        var playText = Element(world, "texto", play.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 90f));
+        var playText = UiElement.Create(world, "texto", play.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 90f));
         playText.AddComponent<Label>().Text = "Jugar";
         play.AddComponent<Button>().OnClick.AddListener(botones.Inicio);
     }
@@ -53,22 +53,11 @@ public static class MenuAllScene
     /// <summary>A panel at the top left of the screen, with the label that shows its number.</summary>
     private static (GameObject Panel, Label Number) Display(World world, string name, Vector2 offset, Vector4 colour)
     {
-        var panel = Element(world, name, null, new Vector2(0f, 1f), offset, new Vector2(160f, 60f));
+        var panel = UiElement.Create(world, name, null, new Vector2(0f, 1f), offset, new Vector2(160f, 60f));
         panel.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.5f);
-        var mark = Element(world, "icono", panel.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(36f, 36f));
+        var mark = UiElement.Create(world, "icono", panel.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(36f, 36f));
         mark.AddComponent<Image>().Color = colour;
-        var text = Element(world, "numero", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(20f, 0f), new Vector2(110f, 60f));
+        var text = UiElement.Create(world, "numero", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(20f, 0f), new Vector2(110f, 60f));
         return (panel, text.AddComponent<Label>());
-    }
-
-    private static GameObject Element(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var element = world.CreateObject(name, parent);
-        var rect = element.AddComponent<RectTransform>();
-        rect.Anchor = anchor;
-        rect.Pivot = anchor;
-        rect.Offset = offset;
-        rect.Size = size;
-        return element;
     }
 }

@@ -72,12 +72,7 @@ public static class NivelUno
 
     private static kilometraje BuildDistanceLabel(World world, swipe_Dos swipe, playerCJun keys)
     {
-        var display = world.CreateObject("kilometraje");
-        var rect = display.AddComponent<RectTransform>();
-        rect.Anchor = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.Offset = new Vector2(0f, -30f);
-        rect.Size = new Vector2(400f, 80f);
+        var display = UiElement.Create(world, "kilometraje", null, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(400f, 80f));
         var label = display.AddComponent<Label>();
         label.FontSize = 56f;
         label.RichText = true;

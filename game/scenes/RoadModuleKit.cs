@@ -106,7 +106,7 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
 
     /// <summary>
     /// A checkpoint: a trigger across the road and, as its child, the spawn point a revive puts the
-    /// runner back on. The checkpoint behaviour is added to the returned trigger object. An unmarked
+    /// runner back on; the checkpoint behaviour goes on the returned trigger object. An unmarked
     /// one has no arch: it only keeps the spawn point on road that still exists (see <see cref="RoadModules"/>).
     /// </summary>
     public GameObject Checkpoint(GameObject module, float z, bool marked = true)
@@ -173,8 +173,9 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         var part = world.CreateObject(name, parent);
         part.Transform.LocalPosition = center;
         part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>().Primitive = shape;
-        part.GetComponent<MeshRenderer>()!.SharedMaterial = material;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Primitive = shape;
+        renderer.SharedMaterial = material;
         // A part that is hidden now appears later, so the renderer must not bake it in with the still road.
         part.IsStatic = isStatic && parent.GameObject.ActiveInHierarchy;
         return part;

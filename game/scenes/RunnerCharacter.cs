@@ -32,8 +32,9 @@ public static class RunnerCharacter
         var part = world.CreateObject(name, player.Transform);
         part.Color = tint;
         part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>().Primitive = shape;
-        part.GetComponent<MeshRenderer>()!.SharedMaterial = skin;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Primitive = shape;
+        renderer.SharedMaterial = skin;
         return part.Transform;
     }
 }

@@ -30,7 +30,7 @@ public class CommandLineTests
 
         Assert.Null(error);
         Assert.Equal(
-            new RunOptions { Headless = true, Scene = "NivelUno", Seconds = 60, Fps = 30, Seed = 7, SeedGiven = true, ScriptPath = "run.json", DataDir = "d", ReportPath = "out.json" },
+            new RunOptions { Headless = true, Scene = "NivelUno", Seconds = 60, Fps = 30, Seed = 7, ScriptPath = "run.json", DataDir = "d", ReportPath = "out.json" },
             options);
     }
 }

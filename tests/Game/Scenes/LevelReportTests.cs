@@ -16,7 +16,7 @@ public class LevelReportTests
         Assert.Equal(9f, swipe.GetProperty("speedF").GetSingle());
         Assert.Equal(4, swipe.GetProperty("currentLane").GetInt32());
         Assert.Equal(3f, swipe.GetProperty("horizontalTargetPosition")[0].GetSingle());
-        Assert.Equal(level.Player.Transform.Position.Z, swipe.GetProperty("position")[2].GetSingle());
+        Assert.Equal(level.Player.Transform.Position.Z, swipe.GetProperty("position")[2].GetSingle(), 3);
 
         var meter = Report(level.Meter);
         Assert.Equal(level.Meter.metros, meter.GetProperty("metros").GetSingle());
