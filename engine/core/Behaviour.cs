@@ -16,8 +16,11 @@ namespace Runner.Engine;
 /// <item>destroy requests, then a pending scene load, are applied.</item>
 /// </list>
 /// <see cref="Awake"/> runs once when the behaviour is created (after the scene or template that made it has
-/// been built) or, on an inactive object, when the object first becomes active. No step reaches a behaviour
-/// before its Start, nor after its object was marked for destruction.
+/// been built) or, on an inactive object, when the object first becomes active. <see cref="OnEnable"/> and
+/// <see cref="OnDisable"/> come in pairs, whenever the behaviour or its object is switched on or off (and
+/// once more, disabled, on the way out); <see cref="OnDestroy"/> runs at the end of the frame in which its
+/// object was destroyed. No step reaches a behaviour before its Start, nor after its object was marked for
+/// destruction.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -74,6 +74,7 @@ public sealed class World : IDisposable
     /// <summary>While true (an advert covers the screen) frames do nothing, as on a phone whose app is behind an advert.</summary>
     public bool Suspended { get; set; }
 
+    /// <summary>A new, active, empty object; its behaviours wake as they are added (or when the build around it ends).</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
@@ -127,7 +128,7 @@ public sealed class World : IDisposable
     }
 
 
-    /// <summary>Runs one frame of <paramref name="frameDelta"/> real seconds.</summary>
+    /// <summary>Runs one frame of <paramref name="frameDelta"/> real seconds; the host calls it once per frame.</summary>
     public void Step(float frameDelta)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);

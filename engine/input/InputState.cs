@@ -30,10 +30,12 @@ public sealed class InputState : IInput, IInputFeed
 
     public bool GetKey(Key key) => held[(int)key];
 
+    /// <summary>The backend adds this frame's touches in its poll, first finger first.</summary>
     public void AddTouch(Touch touch) => Add(touch, false);
 
     public void AddKeyTouch(Touch touch) => Add(touch, true);
 
+    /// <summary>The backend reports each key that is down (or went down) this frame, in its poll.</summary>
     public void SetKey(Key key, bool pressedThisFrame, bool isHeld)
     {
         down[(int)key] = pressedThisFrame;
