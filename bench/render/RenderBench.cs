@@ -88,7 +88,7 @@ internal static class RenderBench
         return string.Create(CultureInfo.InvariantCulture, $"""
             {name}: {world.Objects.Count} objects, {boxes.Length} boxes, window {Width}x{Height}
               world step alone: {stepMs:0.000} ms
-              ours:  {oursMs:0.000} ms/frame (3D and UI), {stats.DrawCalls} draw calls/frame ({stats.Batches} merged batches, {stats.InstancedRuns} instanced runs, {stats.Culled} culled), {(double)allocated / (Rounds * FramesPerRound):0.0} bytes allocated/frame
+              ours:  {oursMs:0.000} ms/frame (3D and UI), {stats.DrawCalls} draw calls/frame ({stats.Batches} merged batches, {stats.InstancedRuns} instanced runs, {stats.Culled} culled, {stats.BatchTriangles} batch triangles sent), {(double)allocated / (Rounds * FramesPerRound):0.0} bytes allocated/frame
               plain: {plainMs:0.000} ms/frame, {boxes.Length} DrawCube calls/frame
               ratio ours/plain: {oursMs / plainMs:0.000} (target at most 0.5)
               issuing the frame (before it is shown): ours {Median(oursSubmit):0.000} ms, plain {Median(plainSubmit):0.000} ms, ratio {Median(oursSubmit) / Median(plainSubmit):0.000}
@@ -108,13 +108,11 @@ internal static class RenderBench
         Raylib.EndDrawing();
     }
 
-    private static void PlainFrame((Vector3 Position, Vector3 Size, Color Color)[] boxes, Camera3D camera)
+    /// <summary>The plain frame up to presenting it, for the breakdown.</summary>
+    public static void PlainIssue((Vector3 Position, Vector3 Size, Color Color)[] boxes, Camera3D camera)
     {
-        Submit.Start();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(140, 191, 242, 255));
-
-        // A plain program keeps raylib's own clip distances; ours ends the view where the fog does.
         Rlgl.SetClipPlanes(Rlgl.CULL_DISTANCE_NEAR, Rlgl.CULL_DISTANCE_FAR);
         Raylib.BeginMode3D(camera);
         foreach (var (position, size, color) in boxes)
@@ -123,6 +121,12 @@ internal static class RenderBench
         }
 
         Raylib.EndMode3D();
+    }
+
+    private static void PlainFrame((Vector3 Position, Vector3 Size, Color Color)[] boxes, Camera3D camera)
+    {
+        Submit.Start();
+        PlainIssue(boxes, camera);
         Submit.Stop();
         Raylib.EndDrawing();
     }
@@ -146,7 +150,7 @@ internal static class RenderBench
     }
 
     // The plain program gets the boxes as they stand after the first frame, in the same mirrored space.
-    private static (Vector3, Vector3, Color)[] PlainBoxes(World world, out Camera3D camera)
+    public static (Vector3, Vector3, Color)[] PlainBoxes(World world, out Camera3D camera)
     {
         var boxes = new List<(Vector3, Vector3, Color)>();
         Engine.Camera? lens = null;

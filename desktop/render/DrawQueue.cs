@@ -17,6 +17,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     private DrawItem[] items = new DrawItem[256];
     private BatchDraw[] batchDraws = new BatchDraw[32];
     private Matrix4x4[] instanceModels = new Matrix4x4[256];
+    private readonly (int First, int Count)[] runs = new (int, int)[FacingRanges.MaxRuns];
     private int itemCount;
     private int batchCount;
     private RenderStats stats;
@@ -43,7 +44,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
         item.Model = model;
     }
 
-    public void AddBatch(MergedBatch batch, in Matrix4x4 model, float distance)
+    public void AddBatch(MergedBatch batch, in Matrix4x4 model, Vector3 eye, bool mirrored, float distance)
     {
         if (batchCount == batchDraws.Length)
         {
@@ -53,6 +54,8 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
         ref var draw = ref batchDraws[batchCount++];
         draw.Batch = batch;
         draw.Model = model;
+        draw.Eye = eye;
+        draw.Mirrored = mirrored;
         draw.Distance = distance;
     }
 
@@ -112,8 +115,24 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
                 }
 
                 SetSurface(ref plain, false, batch.Textures[i], Rgba32.White);
-                Raylib.DrawMesh(batch.Meshes[i], plain, draw.Model);
-                stats.DrawCalls++;
+                var facing = batch.Facing[i];
+                int count = 1;
+                if (draw.Mirrored)
+                {
+                    runs[0] = (0, facing.TriangleCount);
+                }
+                else
+                {
+                    count = facing.Visible(draw.Eye, runs);
+                }
+
+                var sent = runs.AsSpan(0, count);
+                MeshRuns.Draw(batch.Meshes[i], plain, draw.Model, sent);
+                stats.DrawCalls += count;
+                foreach (var run in sent)
+                {
+                    stats.BatchTriangles += run.Count;
+                }
             }
         }
     }
