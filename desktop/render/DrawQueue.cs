@@ -17,7 +17,6 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     private DrawItem[] items = new DrawItem[256];
     private BatchDraw[] batchDraws = new BatchDraw[32];
     private Matrix4x4[] instanceModels = new Matrix4x4[256];
-    private readonly (int First, int Count)[] runs = new (int, int)[FacingRanges.MaxRuns];
     private int itemCount;
     private int batchCount;
     private RenderStats stats;
@@ -44,7 +43,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
         item.Model = model;
     }
 
-    public void AddBatch(MergedBatch batch, in Matrix4x4 model, Vector3 eye, bool mirrored, float distance)
+    public void AddBatch(MergedBatch batch, in Matrix4x4 model, float distance)
     {
         if (batchCount == batchDraws.Length)
         {
@@ -54,8 +53,6 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
         ref var draw = ref batchDraws[batchCount++];
         draw.Batch = batch;
         draw.Model = model;
-        draw.Eye = eye;
-        draw.Mirrored = mirrored;
         draw.Distance = distance;
     }
 
@@ -115,24 +112,8 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
                 }
 
                 SetSurface(ref plain, false, batch.Textures[i], Rgba32.White);
-                var facing = batch.Facing[i];
-                int count = 1;
-                if (draw.Mirrored)
-                {
-                    runs[0] = (0, facing.TriangleCount);
-                }
-                else
-                {
-                    count = facing.Visible(draw.Eye, runs);
-                }
-
-                var sent = runs.AsSpan(0, count);
-                MeshRuns.Draw(batch.Meshes[i], plain, draw.Model, sent);
-                stats.DrawCalls += count;
-                foreach (var run in sent)
-                {
-                    stats.BatchTriangles += run.Count;
-                }
+                Raylib.DrawMesh(batch.Meshes[i], plain, draw.Model);
+                stats.DrawCalls++;
             }
         }
     }

@@ -4,12 +4,9 @@ using Raylib_cs;
 namespace Runner.Desktop.Render;
 
 /// <summary>The merged meshes of one look of a group of static parts, one or more per texture.</summary>
-internal sealed class MergedBatch(Mesh[] meshes, FacingRanges[] facing, int[] textures, bool[] transparent, Vector3 centre, float radius)
+internal sealed class MergedBatch(Mesh[] meshes, int[] textures, bool[] transparent, Vector3 centre, float radius)
 {
     public Mesh[] Meshes { get; } = meshes;
-
-    /// <summary>Each mesh's triangles by the way they face, so that faces turned away need not be drawn.</summary>
-    public FacingRanges[] Facing { get; } = facing;
 
     /// <summary>The texture number of each mesh.</summary>
     public int[] Textures { get; } = textures;

@@ -9,8 +9,5 @@ internal struct RenderStats
     public int MovingParts;
     public int Culled;
 
-    /// <summary>Triangles of merged batches sent to be drawn, after those facing away were left out.</summary>
-    public int BatchTriangles;
-
     public void Reset() => this = default;
 }

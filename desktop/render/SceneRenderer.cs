@@ -245,9 +245,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        Matrix4x4.Invert(world, out var toBatch);
-        var localEye = Vector3.Transform(eye, toBatch);
-        queue.AddBatch(batch, Matrix4x4.Transpose(world), localEye, world.GetDeterminant() < 0, Vector3.Distance(eye, centre) - radius);
+        queue.AddBatch(batch, Matrix4x4.Transpose(world), Vector3.Distance(eye, centre) - radius);
     }
 
     private void AddStaticParts(Transform t)

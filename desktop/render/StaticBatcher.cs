@@ -109,18 +109,14 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
         parts.Clear();
 
         var meshes = new List<Raylib_cs.Mesh>();
-        var facing = new List<FacingRanges>();
         var meshTextures = new List<int>();
         var transparent = new List<bool>();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var (texture, merger) in mergers)
         {
-            foreach (var merged in merger.Finish())
+            foreach (var data in merger.Finish())
             {
-                var (indices, ranges) = FacingRanges.Sort(merged.Positions, merged.Indices);
-                var data = new MeshData(merged.Positions, merged.Normals, merged.Uvs, indices, merged.Colors);
-                facing.Add(ranges);
                 foreach (var p in data.Positions)
                 {
                     min = Vector3.Min(min, p);
@@ -135,7 +131,7 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
         var centre = meshes.Count > 0 ? (min + max) * 0.5f : Vector3.Zero;
         float radius = meshes.Count > 0 ? Vector3.Distance(min, max) * 0.5f : 0f;
-        return new MergedBatch([.. meshes], [.. facing], [.. meshTextures], [.. transparent], centre, radius);
+        return new MergedBatch([.. meshes], [.. meshTextures], [.. transparent], centre, radius);
     }
 
     private void Collect(Transform t, in Matrix4x4 toAnchor)
