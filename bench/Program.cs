@@ -14,10 +14,12 @@ public static class Program
                 return LoopBench.Run(args[1..], Console.Out);
             case "level":
                 return LevelBench.Run(Console.Out);
+            case "breakdown":
+                return RenderBreakdown.Run(args[1..]);
             case "render":
                 return RenderBench.Run();
             default:
-                Console.Error.WriteLine("usage: bench loop [--seconds SIMULATED_PER_WORLD] [--rounds WORLDS] [--warmup WALL_SECONDS] | bench level | bench render (needs a display)");
+                Console.Error.WriteLine("usage: bench loop [--seconds SIMULATED_PER_WORLD] [--rounds WORLDS] [--warmup WALL_SECONDS] | bench level | bench render | bench breakdown [OBSTACLES_PER_MODULE] (both need a display)");
                 return 2;
         }
     }

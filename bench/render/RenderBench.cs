@@ -108,13 +108,11 @@ internal static class RenderBench
         Raylib.EndDrawing();
     }
 
-    private static void PlainFrame((Vector3 Position, Vector3 Size, Color Color)[] boxes, Camera3D camera)
+    /// <summary>The plain frame up to presenting it, for the breakdown.</summary>
+    public static void PlainIssue((Vector3 Position, Vector3 Size, Color Color)[] boxes, Camera3D camera)
     {
-        Submit.Start();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(140, 191, 242, 255));
-
-        // A plain program keeps raylib's own clip distances; ours ends the view where the fog does.
         Rlgl.SetClipPlanes(Rlgl.CULL_DISTANCE_NEAR, Rlgl.CULL_DISTANCE_FAR);
         Raylib.BeginMode3D(camera);
         foreach (var (position, size, color) in boxes)
@@ -123,6 +121,12 @@ internal static class RenderBench
         }
 
         Raylib.EndMode3D();
+    }
+
+    private static void PlainFrame((Vector3 Position, Vector3 Size, Color Color)[] boxes, Camera3D camera)
+    {
+        Submit.Start();
+        PlainIssue(boxes, camera);
         Submit.Stop();
         Raylib.EndDrawing();
     }
@@ -146,7 +150,7 @@ internal static class RenderBench
     }
 
     // The plain program gets the boxes as they stand after the first frame, in the same mirrored space.
-    private static (Vector3, Vector3, Color)[] PlainBoxes(World world, out Camera3D camera)
+    public static (Vector3, Vector3, Color)[] PlainBoxes(World world, out Camera3D camera)
     {
         var boxes = new List<(Vector3, Vector3, Color)>();
         Engine.Camera? lens = null;
