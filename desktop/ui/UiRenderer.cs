@@ -28,21 +28,20 @@ internal sealed class UiRenderer(TextureCache textures) : IDisposable
         frame++;
         Elements = 0;
         var ui = world.Ui;
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        var buttons = ui.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
         {
-            var obj = objects[i];
-            if (obj.GetComponent<Button>() is { } button)
-            {
-                button.IsHovered = button == hovered;
-            }
+            buttons[i].IsHovered = buttons[i] == hovered;
+        }
 
-            if (!obj.ActiveInHierarchy || obj.GetComponent<RectTransform>() is not { } rect)
+        var elements = ui.Elements;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var rect = elements[i];
+            if (rect.GameObject.ActiveInHierarchy)
             {
-                continue;
+                DrawElement(rect.GameObject, rect, ui);
             }
-
-            DrawElement(obj, rect, ui);
         }
 
         if (frame % 300 == 0)
@@ -96,7 +95,7 @@ internal sealed class UiRenderer(TextureCache textures) : IDisposable
             Elements++;
         }
 
-        if (button is { Enabled: true, IsHovered: true } && button.CanBePressed)
+        if (button is { IsHovered: true, CanBePressed: true })
         {
             Raylib.DrawRectangleLinesEx(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), MathF.Max(1f, ui.Scale * 2f), new Color(255, 255, 255, 160));
         }

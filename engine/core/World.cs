@@ -223,6 +223,9 @@ public sealed class World : IDisposable
             case Button button:
                 Ui.Register(button);
                 break;
+            case RectTransform element:
+                Ui.Register(element);
+                break;
         }
     }
 

@@ -13,6 +13,7 @@ public sealed class UiSystem
 
     private readonly World world;
     private readonly List<Button> buttons = [];
+    private readonly List<RectTransform> elements = [];
     private readonly Button?[] captured = new Button?[MaxFingers];
 
     internal UiSystem(World world) => this.world = world;
@@ -47,7 +48,16 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>Every UI element in the order it was built, which is the order it draws in (later on top).</summary>
+    public IReadOnlyList<RectTransform> Elements => elements;
+
+    public IReadOnlyList<Button> Buttons => buttons;
+
     internal void Register(Button button) => buttons.Add(button);
+
+    internal void Register(RectTransform element) => elements.Add(element);
+
+    internal void Forget(RectTransform element) => elements.Remove(element);
 
     internal void Forget(Button button)
     {
