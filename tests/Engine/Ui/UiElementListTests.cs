@@ -11,7 +11,7 @@ public sealed class UiElementListTests
         using var t = new TestWorld();
         var panel = t.World.CreateObject("panel");
         panel.AddComponent<RectTransform>();
-        var road = t.World.CreateObject("road");
+        t.World.CreateObject("road");
         var label = t.World.CreateObject("label", panel.Transform);
         label.AddComponent<RectTransform>();
         var button = t.World.CreateObject("button");
@@ -19,7 +19,6 @@ public sealed class UiElementListTests
         button.AddComponent<Button>();
 
         Assert.Equal(["panel", "label", "button"], t.World.Ui.Elements.Select(e => e.GameObject.Name));
-        Assert.NotNull(road);
 
         t.World.Destroy(panel);
         t.World.Destroy(button);
