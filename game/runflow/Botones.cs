@@ -9,7 +9,7 @@ public sealed class Botones : Behaviour
     /// <summary>Starts the level: a fresh run, with none of the last run's coins.</summary>
     public void Inicio()
     {
-        Scenes.Load("NivelUno");
+        Scenes.Load(SceneNames.NivelUno);
         Time.TimeScale = 1f;
         mDatos.misDados?.scoreActual = 0;
     }
