@@ -47,6 +47,10 @@ public sealed class Animator : Component, Runner.Platform.IAnimationParameters
     /// <summary>True once if the trigger was set since it was last consumed; the controller calls this.</summary>
     public bool ConsumeTrigger(int id) => triggers.Remove(id);
 
+    internal override void OnAdded() => World.Animation.Register(this);
+
+    internal override void OnRemoved() => World.Animation.Forget(this);
+
     internal void Evaluate(float dt)
     {
         if (Enabled && Controller is not null && GameObject.ActiveInHierarchy && !IsDestroyed)

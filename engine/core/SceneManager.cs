@@ -49,8 +49,8 @@ public sealed class SceneManager : IScenes
         }
 
         Pending = null;
-        world.DestroySceneObjects();
+        world.Lifecycle.DestroySceneObjects();
         ActiveScene = name;
-        world.Build(builders[name]);
+        world.Lifecycle.Build(builders[name]);
     }
 }
