@@ -1,5 +1,4 @@
 using System.Collections;
-using Runner.Platform;
 
 namespace Runner.Engine;
 
@@ -58,7 +57,7 @@ public abstract class Behaviour : Component
     /// <summary>Set while the behaviour waits for the end of its scene or template build to wake.</summary>
     internal bool AwaitingBuild { get; set; }
 
-    protected ITime Time => World.Time;
+    protected WorldTime Time => World.Time;
 
     protected InputState Input => World.Input;
 

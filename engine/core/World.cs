@@ -54,7 +54,7 @@ public sealed class World : IDisposable
 
     public AudioMixer Audio { get; } = new();
 
-    public IJsonSerializer Json { get; } = new JsonSerializer();
+    public JsonText Json { get; } = new();
 
     public IBrowser? Browser { get; set; }
 
