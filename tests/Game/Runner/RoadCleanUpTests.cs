@@ -1,7 +1,8 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Runner;
-using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runner;
@@ -9,9 +10,9 @@ namespace Runner.Tests.Game.Runner;
 public class RoadCleanUpTests
 {
     [Theory]
-    [InlineData("Player", false)]
-    [InlineData("colision", false)]
-    [InlineData("destructor", true)]
+    [InlineData(Tags.Player, false)]
+    [InlineData(Tags.Colision, false)]
+    [InlineData(Tags.Destructor, true)]
     public void A_module_goes_only_when_the_collider_tagged_destructor_reaches_its_end(string tag, bool removed)
     {
         using var t = new TestWorld();
@@ -53,7 +54,7 @@ public class RoadCleanUpTests
 
         Assert.True(hidden.ActiveInHierarchy);
         Assert.True(t.World.Physics.Raycast(new Vector3(-3f, 1.5f, 30f), Vector3.UnitZ, 30f, out var hit));
-        Assert.Equal("colision", hit.Collider.GameObject.Tag);
+        Assert.Equal(Tags.Colision, hit.Collider.GameObject.Tag);
     }
 
     /// <summary>A small kinematic trigger body with a tag, moved by hand.</summary>

@@ -1,4 +1,5 @@
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Runner;
 using Runner.Game.Scenes;
 using Runner.Tests.Support;
@@ -13,7 +14,7 @@ internal sealed class LevelWorld : IDisposable
         Test = new TestWorld(seed);
         Test.World.Scenes.Register(NivelUno.Name, w => NivelUno.Build(w, keyboardRunner));
         Test.World.Scenes.LoadNow(NivelUno.Name);
-        Player = Test.World.FindWithTag("Player")!;
+        Player = Test.World.FindWithTag(Tags.Player)!;
         Swipe = Player.GetComponent<swipe_Dos>()!;
         Keys = Player.GetComponent<playerCJun>()!;
         Body = Player.GetComponent<Rigidbody>()!;

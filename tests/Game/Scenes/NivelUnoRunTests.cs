@@ -1,6 +1,6 @@
 using System.Numerics;
 using Runner.Game.Runner;
-using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Tests.Game.Scenes;
 

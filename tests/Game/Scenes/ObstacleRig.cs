@@ -1,7 +1,8 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Runner;
-using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
@@ -16,7 +17,7 @@ internal sealed class ObstacleRig : IDisposable
     {
         var world = Test.World;
         LevelPlayer.Build(world, keyboardRunner: false);
-        Player = world.FindWithTag("Player")!;
+        Player = world.FindWithTag(Tags.Player)!;
         Swipe = Player.GetComponent<swipe_Dos>()!;
         Contacts = Player.AddComponent<ContactLog>();
 
