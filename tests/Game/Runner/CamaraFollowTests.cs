@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Scenes;
-using Runner.Tests.Game.Scenes;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runner;
 

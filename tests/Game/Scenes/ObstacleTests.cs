@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Game;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 

@@ -3,9 +3,8 @@ using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Runner;
 using Runner.Game.Scenes.Kit;
-using Runner.Tests.Support;
 
-namespace Runner.Tests.Game.Scenes;
+namespace Runner.Tests.Support;
 
 /// <summary>The level's player on one module of road, with one obstacle ahead and a record of what it collided with.</summary>
 internal sealed class ObstacleRig : IDisposable
@@ -46,11 +45,4 @@ internal sealed class ObstacleRig : IDisposable
     public ContactLog Contacts { get; }
 
     public void Dispose() => Test.Dispose();
-
-    internal sealed class ContactLog : Behaviour
-    {
-        public List<string> Tags { get; } = [];
-
-        protected override void OnCollisionEnter(Collision collision) => Tags.Add(collision.GameObject.Tag);
-    }
 }

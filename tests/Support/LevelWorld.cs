@@ -2,9 +2,8 @@ using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Runner;
 using Runner.Game.Scenes;
-using Runner.Tests.Support;
 
-namespace Runner.Tests.Game.Scenes;
+namespace Runner.Tests.Support;
 
 /// <summary>The level scene loaded in a test world, with handles on what the tests look at.</summary>
 internal sealed class LevelWorld : IDisposable
