@@ -1,3 +1,5 @@
+using Runner.Desktop.Hosting;
+
 namespace Runner.Desktop;
 
 public static class Program
@@ -7,8 +9,8 @@ public static class Program
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
+            // One line: what is wrong. --help gives the usage.
             Console.Error.WriteLine($"error: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
 

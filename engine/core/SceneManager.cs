@@ -52,5 +52,6 @@ public sealed class SceneManager : IScenes
         world.DestroySceneObjects();
         ActiveScene = name;
         world.Build(builders[name]);
+        world.Log.Info($"scene {name} loaded");
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Runner.Desktop;
+using Runner.Desktop.Hosting;
 using Runner.Game.Scenes;
 using Runner.Tests.Support;
 
@@ -30,7 +31,9 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(36_000, root.GetProperty("frames").GetInt32());
         Assert.Equal(600, root.GetProperty("simulatedSeconds").GetDouble(), 3);
         Assert.Equal(1, root.GetProperty("DemoBox").GetProperty("landings").GetInt32());
-        Assert.Contains("box landed on floor", root.GetProperty("log").EnumerateArray().Select(e => e.GetString()));
+        var landed = root.GetProperty("log").EnumerateArray().Single(e => e.GetProperty("text").GetString() == "box landed on floor");
+        Assert.InRange(landed.GetProperty("frame").GetInt32(), 1, 36_000);
+        Assert.Equal(landed.GetProperty("frame").GetInt32() / 60.0, landed.GetProperty("seconds").GetDouble(), 2);
     }
 
     [Theory]
@@ -47,7 +50,7 @@ public sealed class HeadlessHostTests : IDisposable
         var code = HeadlessHost.Run(new RunOptions { Headless = true, Seconds = 1, ScriptPath = path, DataDir = folder }, TextWriter.Null, error);
 
         Assert.Equal(2, code);
-        Assert.StartsWith(path + ": ", error.ToString());
+        Assert.StartsWith("error: " + path + ": ", error.ToString());
         Assert.Contains(problem, error.ToString());
     }
 
