@@ -29,9 +29,10 @@ public static class InputScript
     /// </summary>
     public const int MaxFrame = int.MaxValue / 2;
 
-    public static ScriptedInput Parse(string text, string fileName, float frameDelta, Vector2 screenSize)
+    /// <summary>Reads a script into <paramref name="into"/> (a test world's own input), or into a new input.</summary>
+    public static ScriptedInput Parse(string text, string fileName, float frameDelta, Vector2 screenSize, ScriptedInput? into = null)
     {
-        var input = new ScriptedInput();
+        var input = into ?? new ScriptedInput();
         JsonDocument doc;
         try
         {
@@ -149,7 +150,7 @@ public static class InputScript
         var frame = Math.Round(seconds / frameDelta);
         if (frame > MaxFrame)
         {
-            throw new FormatException($"\"at\" must be at most {MaxFrame * (double)frameDelta:0} seconds, the longest a scripted run can count at this frame rate");
+            throw new FormatException($"\"at\" must be at most {Math.Floor(MaxFrame * (double)frameDelta):0} seconds, the longest a scripted run can count at this frame rate");
         }
 
         return (int)frame;

@@ -43,7 +43,7 @@ public static class MenuAllScene
         diamantT.Text = shown.diamantes.ToString(CultureInfo.InvariantCulture);
 
         var botones = world.CreateObject("Botones").AddComponent<Botones>();
-        var play = UiElement.Create(world, "jugar", null, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 90f));
+        var play = UiElement.Create(world, nameof(Botones.Inicio), null, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 90f));
         play.AddComponent<Image>().Color = Play;
         var playText = UiElement.Create(world, "texto", play.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 90f));
         playText.AddComponent<Label>().Text = "Jugar";
