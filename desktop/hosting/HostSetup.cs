@@ -53,7 +53,7 @@ public static class HostSetup
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             var hint = options.DataDir is null ? "; give a folder that can be written with --data-dir DIR" : string.Empty;
-            error.WriteLine($"error: {folder}: cannot use it as the data folder: {ex.Message}{hint}");
+            error.WriteLine($"error: {folder}: cannot use it as the data folder: {ex.Message.TrimEnd('.')}{hint}");
             return null;
         }
     }

@@ -46,7 +46,8 @@ public sealed class FrameTimer
             seen += bins[i];
             if (seen >= target)
             {
-                p99 = Math.Min(UpperEdge(i), maxMs);
+                // The last bin has no upper edge: everything past a second lands there.
+                p99 = i == bins.Length - 1 ? maxMs : Math.Min(UpperEdge(i), maxMs);
                 break;
             }
         }

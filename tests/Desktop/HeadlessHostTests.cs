@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Runner.Desktop;
 using Runner.Desktop.Hosting;
+using Runner.Game;
 using Runner.Game.Scenes;
 using Runner.Tests.Support;
 
@@ -36,6 +37,39 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(landed.GetProperty("frame").GetInt32() / 60.0, landed.GetProperty("seconds").GetDouble(), 2);
     }
 
+    [Fact]
+    public void A_scripted_press_of_Inicio_on_the_menu_starts_the_level_and_the_log_says_when()
+    {
+        var (code, root) = RunMenu("""{ "events": [ { "press": "Inicio" } ] }""");
+
+        Assert.Equal(0, code);
+        Assert.Equal(SceneNames.NivelUno, root.GetProperty("scene").GetString());
+        var log = root.GetProperty("log").EnumerateArray().ToList();
+        var press = log.Single(e => e.GetProperty("text").GetString()!.StartsWith("script: press Inicio at 270,", StringComparison.Ordinal));
+        var load = log.Single(e => e.GetProperty("text").GetString() == $"scene {SceneNames.NivelUno} loaded");
+        Assert.Equal(1, press.GetProperty("frame").GetInt32());
+        Assert.Equal(2, load.GetProperty("frame").GetInt32());
+        Assert.Equal(2 / 60.0, load.GetProperty("seconds").GetDouble(), 3);
+        Assert.DoesNotContain(log, e => e.GetProperty("text").GetString()!.Contains("still waiting", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_report_lists_the_menu_on_screen_and_a_press_that_never_found_its_button()
+    {
+        var (code, root) = RunMenu("""{ "events": [ { "press": "Nowhere" } ] }""");
+
+        Assert.Equal(0, code);
+        var ui = root.GetProperty("ui");
+        var start = ui.GetProperty("buttons").EnumerateArray().Single(b => b.GetProperty("name").GetString() == "Inicio");
+        Assert.True(start.GetProperty("interactable").GetBoolean());
+        Assert.Equal(4, start.GetProperty("colour").GetArrayLength());
+        Assert.Contains(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() == "fichas");
+        Assert.DoesNotContain(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() is "numero" or "Inicio");
+        var last = root.GetProperty("log").EnumerateArray().Last();
+        Assert.Equal(60, last.GetProperty("frame").GetInt32());
+        Assert.StartsWith("warning: script: press Nowhere still waiting at the end of the run", last.GetProperty("text").GetString());
+    }
+
     [Theory]
     [InlineData("{\"events\": [{\"at\": 1, \"key\": \"Nope\"}]}", "event 0: unknown key \"Nope\"")]
     [InlineData("{\"events\": [{\"swipe\": \"left\"}]}", "event 0: each event needs a number \"at\" (seconds)")]
@@ -52,6 +86,19 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(2, code);
         Assert.StartsWith("error: " + path + ": ", error.ToString());
         Assert.Contains(problem, error.ToString());
+    }
+
+    private (int Code, JsonElement Root) RunMenu(string script)
+    {
+        var path = Path.Combine(folder, "run.json");
+        File.WriteAllText(path, script);
+        var report = Path.Combine(folder, "menu.json");
+        var options = new RunOptions { Headless = true, Scene = SceneNames.MenuAll, Seconds = 1, Seed = 3, ScriptPath = path, DataDir = Path.Combine(folder, "data"), ReportPath = report };
+
+        var code = HeadlessHost.Run(options, TextWriter.Null, TextWriter.Null);
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        return (code, doc.RootElement.Clone());
     }
 
     [Fact]
