@@ -14,22 +14,25 @@ public static class HeadlessHost
         }
 
         var delta = 1f / options.Fps;
-        ScriptedInput input;
-        try
+        var input = new ScriptedInput();
+        if (options.ScriptPath is { } scriptPath)
         {
-            input = options.ScriptPath is null
-                ? new ScriptedInput()
-                : InputScript.Parse(File.ReadAllText(options.ScriptPath), options.ScriptPath, delta, UiSystem.ReferenceCanvas);
-        }
-        catch (InputScriptException ex)
-        {
-            error.WriteLine($"error: {ex.Message}");
-            return 2;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error.WriteLine($"error: {options.ScriptPath}: cannot read the script: {ex.Message}");
-            return 2;
+            var (text, problem) = ScriptFile.Read(scriptPath);
+            if (text is null)
+            {
+                error.WriteLine($"error: {problem}");
+                return 2;
+            }
+
+            try
+            {
+                InputScript.Parse(text, scriptPath, delta, UiSystem.ReferenceCanvas, input);
+            }
+            catch (InputScriptException ex)
+            {
+                error.WriteLine($"error: {ex.Message}");
+                return 2;
+            }
         }
 
         using var world = HostSetup.CreateWorld(options, input, output.WriteLine, error);

@@ -16,6 +16,11 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "long.json"), """{ "events": [ { "at": 0, "hold": "Left", "frames": 2147483647 } ] }""");
         File.WriteAllText(Path.Combine(folder, "late.json"), """{ "events": [ { "at": 1e300, "press": "Inicio" } ] }""");
         File.WriteAllText(Path.Combine(folder, "a-file"), "not a folder");
+        using (var huge = File.Create(Path.Combine(folder, "huge.json")))
+        {
+            huge.SetLength(ScriptFile.MaxBytes + 1L);
+        }
+
         File.WriteAllText(Path.Combine(folder, ReportTarget.SaveFileName), "the player's save");
     }
 
@@ -28,6 +33,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--headless|--seconds|1|--script|", "--script needs a value, not an empty one")]
     [InlineData("--headless|--seconds|1e8", "--seconds can be at most 35791394 at 60 frames a second")]
     [InlineData("--headless|--seconds|1|--script|{dir}/none.json", "{dir}/none.json: cannot read the script")]
+    [InlineData("--headless|--seconds|1|--script|/dev/zero", "/dev/zero: is not a regular file")]
+    [InlineData("--headless|--seconds|1|--script|{dir}/huge.json", "{dir}/huge.json: a script may be at most 16 MB")]
     [InlineData("--headless|--seconds|1|--script|{dir}/long.json", "{dir}/long.json: event 0: \"frames\" must be a whole number no larger than")]
     [InlineData("--headless|--seconds|1|--script|{dir}/late.json", "{dir}/late.json: event 0: \"at\" must be at most")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}/a-file", "{dir}/a-file: cannot use it as the data folder")]
