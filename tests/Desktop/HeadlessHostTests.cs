@@ -32,9 +32,9 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(36_000, root.GetProperty("frames").GetInt32());
         Assert.Equal(600, root.GetProperty("simulatedSeconds").GetDouble(), 3);
         Assert.Equal(1, root.GetProperty("DemoBox").GetProperty("landings").GetInt32());
-        var landed = root.GetProperty("log").EnumerateArray().Single(e => e.GetProperty("text").GetString() == "box landed on floor");
-        Assert.InRange(landed.GetProperty("frame").GetInt32(), 1, 36_000);
-        Assert.Equal(landed.GetProperty("frame").GetInt32() / 60.0, landed.GetProperty("seconds").GetDouble(), 2);
+        var landed = ReportLog.Entries(root).Single(e => e.Text == "box landed on floor");
+        Assert.InRange(landed.Frame, 1, 36_000);
+        Assert.Equal(landed.Frame / 60.0, landed.Seconds, 2);
     }
 
     [Fact]
@@ -44,13 +44,13 @@ public sealed class HeadlessHostTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.Equal(SceneNames.NivelUno, root.GetProperty("scene").GetString());
-        var log = root.GetProperty("log").EnumerateArray().ToList();
-        var press = log.Single(e => e.GetProperty("text").GetString()!.StartsWith("script: press Inicio at 270,", StringComparison.Ordinal));
-        var load = log.Single(e => e.GetProperty("text").GetString() == $"scene {SceneNames.NivelUno} loaded");
-        Assert.Equal(1, press.GetProperty("frame").GetInt32());
-        Assert.Equal(2, load.GetProperty("frame").GetInt32());
-        Assert.Equal(2 / 60.0, load.GetProperty("seconds").GetDouble(), 3);
-        Assert.DoesNotContain(log, e => e.GetProperty("text").GetString()!.Contains("still waiting", StringComparison.Ordinal));
+        var log = ReportLog.Entries(root).ToList();
+        var press = log.Single(e => e.Text.StartsWith("script: press Inicio at 270,", StringComparison.Ordinal));
+        var load = log.Single(e => e.Text == $"scene {SceneNames.NivelUno} loaded");
+        Assert.Equal(1, press.Frame);
+        Assert.Equal(2, load.Frame);
+        Assert.Equal(2 / 60.0, load.Seconds, 3);
+        Assert.DoesNotContain(log, e => e.Text.Contains("still waiting", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -65,9 +65,9 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(4, start.GetProperty("colour").GetArrayLength());
         Assert.Contains(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() == "fichas");
         Assert.DoesNotContain(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() is "numero" or "Inicio");
-        var last = root.GetProperty("log").EnumerateArray().Last();
-        Assert.Equal(60, last.GetProperty("frame").GetInt32());
-        Assert.StartsWith("warning: script: press Nowhere still waiting at the end of the run", last.GetProperty("text").GetString());
+        var last = ReportLog.Entries(root).Last();
+        Assert.Equal(60, last.Frame);
+        Assert.StartsWith("warning: script: press Nowhere still waiting at the end of the run", last.Text);
     }
 
     [Theory]
