@@ -50,5 +50,6 @@ public sealed class SceneManager
         world.Lifecycle.DestroySceneObjects();
         ActiveScene = name;
         world.Lifecycle.Build(builders[name]);
+        world.Log.Info($"scene {name} loaded");
     }
 }
