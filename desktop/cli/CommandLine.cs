@@ -6,11 +6,12 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE]";
+        "usage: Desktop [--headless] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--record FILE | --replay FILE]";
 
     public static (RunOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var o = new RunOptions();
+        var given = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -52,6 +53,7 @@ public static class CommandLine
                 return (null, $"{arg} needs a value, not an empty one");
             }
 
+            given.Add(arg);
             switch (arg)
             {
                 case "--scene":
@@ -93,6 +95,12 @@ public static class CommandLine
                 case "--screenshot":
                     o = o with { ScreenshotPath = value };
                     break;
+                case "--record":
+                    o = o with { RecordPath = value };
+                    break;
+                case "--replay":
+                    o = o with { ReplayPath = value };
+                    break;
                 default:
                     return (null, $"unknown option '{arg}'");
             }
@@ -105,9 +113,14 @@ public static class CommandLine
             return (null, $"--seconds can be at most {Math.Floor(longest).ToString(CultureInfo.InvariantCulture)} at {o.Fps} frames a second, the longest run the frame counter can count");
         }
 
-        if (o.Headless && o.Seconds is null)
+        if (o.ReplayPath is not null && given.Find(g => g is "--record" or "--script" or "--seed" or "--scene" or "--seconds") is { } clash)
         {
-            return (null, "--headless needs --seconds");
+            return (null, $"--replay plays the recorded run as it was; drop {clash}");
+        }
+
+        if (o.Headless && o.Seconds is null && o.ReplayPath is null)
+        {
+            return (null, "--headless needs --seconds (or --replay FILE)");
         }
 
         if (o.Headless && o.ScreenshotPath is not null)

@@ -23,5 +23,11 @@ public sealed record RunOptions
     /// <summary>Window only: save a screenshot here at the end of the run, then exit.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Write a replay of the run here as it plays.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this replay instead of a live run; it brings its own seed, scene and start files.</summary>
+    public string? ReplayPath { get; init; }
+
     public bool Help { get; init; }
 }

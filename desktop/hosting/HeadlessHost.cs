@@ -3,7 +3,7 @@ using Runner.Engine;
 
 namespace Runner.Desktop.Hosting;
 
-/// <summary>Runs the game's loop with no window: a fixed frame delta, scripted input, as fast as it goes.</summary>
+/// <summary>Runs the game's loop with no window: a fixed frame delta (or a replay's own), scripted input, as fast as it goes.</summary>
 public static class HeadlessHost
 {
     public static int Run(RunOptions options, TextWriter output, TextWriter error)
@@ -35,34 +35,30 @@ public static class HeadlessHost
             }
         }
 
-        using var world = HostSetup.CreateWorld(options, input, output.WriteLine, error);
-        if (world is null)
-        {
-            return 2;
-        }
-
         // The script's points are on a screen of the reference size, so the UI sees that screen too.
-        world.Ui.ScreenSize = UiSystem.ReferenceCanvas;
-        input.Attach(world);
-        if (!HostSetup.StartScene(world, options, error))
+        using var session = RunSession.Start(options, input, output.WriteLine, error, static w => w.Ui.ScreenSize = UiSystem.ReferenceCanvas);
+        if (session is null)
         {
             return 2;
         }
 
-        var frames = (long)Math.Ceiling(options.Seconds!.Value * options.Fps);
+        var frames = options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.Fps) : long.MaxValue;
         var timer = new FrameTimer();
         var clock = Stopwatch.StartNew();
-        for (long i = 0; i < frames; i++)
+        long ran = 0;
+        for (; ran < frames && !session.Finished; ran++)
         {
             var before = clock.ElapsedTicks;
-            world.Step(delta);
+            session.Step(delta);
             timer.Add((clock.ElapsedTicks - before) * 1000.0 / Stopwatch.Frequency);
         }
 
         clock.Stop();
-        input.EndRun();
+        session.End();
+        var world = session.World;
         var timing = timer.ToTiming(clock.Elapsed.TotalSeconds);
-        output.WriteLine($"ran {frames} frames ({world.Time.ScaledSeconds:0.##} simulated s) in {timing.WallSeconds:0.###} s; scene {world.Scenes.ActiveScene}, {world.Objects.Count} objects");
+        var what = session.Replaying ? "replayed" : "ran";
+        output.WriteLine($"{what} {world.Time.FrameCount} frames ({world.Time.ScaledSeconds:0.##} simulated s) in {timing.WallSeconds:0.###} s; scene {world.Scenes.ActiveScene}, {world.Objects.Count} objects");
         return HostSetup.WriteReport(world, options.ReportPath, timing, error) ? 0 : 1;
     }
 }

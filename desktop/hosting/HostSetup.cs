@@ -30,7 +30,18 @@ public static class HostSetup
     /// <summary>Checks what can be checked before the world exists; false, with one line, if the run cannot go ahead.</summary>
     public static bool CheckBeforeRun(RunOptions options, TextWriter error)
     {
-        if (options.ReportPath is { } report && ReportTarget.Problem(report, DataFolderFor(options)) is { } problem)
+        var folder = DataFolderFor(options);
+        var problem = options.ReportPath is { } report ? ReportTarget.Problem(report, folder) : null;
+        if (problem is null && options.RecordPath is { } record)
+        {
+            problem = ReportTarget.Problem(record, folder, "--record", "replay");
+            if (problem is null && options.ReportPath is { } same && Path.GetFullPath(same) == Path.GetFullPath(record))
+            {
+                problem = $"{record}: --record and --report need two files";
+            }
+        }
+
+        if (problem is not null)
         {
             error.WriteLine($"error: {problem}");
             return false;

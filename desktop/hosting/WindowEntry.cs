@@ -3,7 +3,7 @@ using Runner.Desktop.Window;
 
 namespace Runner.Desktop.Hosting;
 
-/// <summary>Plays the game in a window: the same world and scenes as headless, drawn and fed by <see cref="WindowHost"/>.</summary>
+/// <summary>Plays the game in a window: the same worlds and scenes as headless, drawn and fed by <see cref="WindowHost"/>.</summary>
 public static class WindowEntry
 {
     public static int Run(RunOptions options)
@@ -14,21 +14,22 @@ public static class WindowEntry
         }
 
         var input = new RaylibInput();
-        using var world = HostSetup.CreateWorld(options, input, Console.WriteLine, Console.Error);
-        if (world is null)
-        {
-            return 2;
-        }
 
-        if (!HostSetup.StartScene(world, options, Console.Error))
+        // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
+        WindowHost? host = null;
+        using var session = RunSession.Start(options, input, Console.WriteLine, Console.Error, w => host?.Prepare(w));
+        if (session is null)
         {
             return 2;
         }
 
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
-        using var host = new WindowHost(hostOptions, input);
-        int code = host.Run(world);
-        bool reported = HostSetup.WriteReport(world, options.ReportPath, host.Timing, Console.Error);
-        return code != 0 ? code : reported ? 0 : 1;
+        using (host = new WindowHost(hostOptions, input))
+        {
+            int code = host.Run(session);
+            session.End();
+            bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
+            return code != 0 ? code : reported ? 0 : 1;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Runner.Desktop.Audio;
+using Runner.Desktop.Hosting;
 using Runner.Desktop.Input;
 using Runner.Desktop.Render;
 using Runner.Desktop.Ui;
@@ -23,6 +24,7 @@ internal sealed class WindowHost : IDisposable
     private SceneRenderer? scene;
     private UiRenderer? ui;
     private RaylibAudioOutput? audio;
+    private World? current;
 
     public WindowHost(WindowHostOptions options, RaylibInput input)
     {
@@ -45,16 +47,25 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Frame-time figures of the run so far, as the report gives them.</summary>
     public ReportTiming Timing => frameTimer.ToTiming(wallSeconds);
 
-    /// <summary>Runs the world until the window closes (or the timed run ends); returns the exit code.</summary>
-    public int Run(World world)
+    /// <summary>Gives a world the window's sound; the session calls it for every world it makes.</summary>
+    public void Prepare(World world)
     {
         world.Log.Echo ??= Console.WriteLine;
-        audio = new RaylibAudioOutput(world.Log.Info);
+
+        // One device for every world of the session; its lines go to whichever world is playing.
+        audio ??= new RaylibAudioOutput(line => current?.Log.Info(line));
+        current = world;
         world.Audio.Output = audio;
+    }
+
+    /// <summary>Runs the session's worlds until the window closes, the timed run or the replay ends; returns the exit code.</summary>
+    public int Run(RunSession session)
+    {
+        Prepare(session.World);
         ui = new UiRenderer(Scene.Textures);
         if (!Scene.ShaderValid)
         {
-            world.Log.Warn("window: the lit shader did not compile; drawing unlit");
+            session.Note("warning: window: the lit shader did not compile; drawing unlit");
         }
 
         double started = Raylib.GetTime();
@@ -62,6 +73,14 @@ internal sealed class WindowHost : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             HandleHostKeys(ref screenshotRequested);
+
+            // Watching the last run, any key or click (on its release, so it presses nothing in the menu) hands control back.
+            if (session.Watching && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonReleased(MouseButton.Left)))
+            {
+                session.StopWatching();
+            }
+
+            var world = session.World;
 
             // Once a frame: the poll (if the world steps) and the hover below both use this reading.
             input.Sample();
@@ -81,7 +100,19 @@ internal sealed class WindowHost : IDisposable
             // A minimised window is a phone app sent to the background: the game waits where it is.
             if (!Raylib.IsWindowMinimized())
             {
-                world.Step(delta);
+                session.Step(delta);
+                world = session.World;
+            }
+
+            if (session.Finished)
+            {
+                return 0;
+            }
+
+            // A replay lays its UI out on the screen it was recorded on; the window follows.
+            if (session.Replaying && world.Ui.ScreenSize != new Vector2(width, height))
+            {
+                Raylib.SetWindowSize((int)world.Ui.ScreenSize.X, (int)world.Ui.ScreenSize.Y);
             }
 
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
@@ -90,10 +121,10 @@ internal sealed class WindowHost : IDisposable
             if (screenshotRequested)
             {
                 screenshotRequested = false;
-                SaveScreenshot(world);
+                SaveScreenshot(session);
             }
 
-            int exitCode = last ? FinishTimedRun(world) : -1;
+            int exitCode = last ? FinishTimedRun(session) : -1;
             Raylib.EndDrawing();
             if (exitCode >= 0)
             {
@@ -152,13 +183,13 @@ internal sealed class WindowHost : IDisposable
         }
     }
 
-    private static void SaveScreenshot(World world)
+    private static void SaveScreenshot(RunSession session)
     {
-        var path = ScreenCapture.NextPath(world.Files.PersistentDataPath);
-        world.Log.Info(ScreenCapture.Save(path) ? $"screenshot saved to {path}" : $"screenshot could not be saved to {path}");
+        var path = ScreenCapture.NextPath(session.World.Files.PersistentDataPath);
+        session.Note(ScreenCapture.Save(path) ? $"screenshot saved to {path}" : $"screenshot could not be saved to {path}");
     }
 
-    private int FinishTimedRun(World world)
+    private int FinishTimedRun(RunSession session)
     {
         if (options.ScreenshotPath is not { } path)
         {
@@ -167,11 +198,11 @@ internal sealed class WindowHost : IDisposable
 
         if (ScreenCapture.Save(path))
         {
-            world.Log.Info($"screenshot saved to {Path.GetFullPath(path)}");
+            session.Note($"screenshot saved to {Path.GetFullPath(path)}");
             return 0;
         }
 
-        world.Log.Error($"screenshot could not be saved to {path}");
+        session.Note($"error: screenshot could not be saved to {path}");
         return 1;
     }
 }

@@ -17,6 +17,9 @@ public sealed class SceneManager
 
     public IEnumerable<string> Names => builders.Keys;
 
+    /// <summary>Scene loads applied so far, reloads of the same scene included.</summary>
+    public int Loads { get; private set; }
+
     public void Register(string name, Action<World> builder) => builders[name] = builder;
 
     public bool Exists(string name) => builders.ContainsKey(name);
@@ -49,6 +52,7 @@ public sealed class SceneManager
         Pending = null;
         world.Lifecycle.DestroySceneObjects();
         ActiveScene = name;
+        Loads++;
         world.Lifecycle.Build(builders[name]);
         world.Log.Info($"scene {name} loaded");
     }

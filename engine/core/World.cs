@@ -59,6 +59,8 @@ public sealed class World : IDisposable
 
     public IBrowser? Browser { get; set; }
 
+    public ReplayRequests Replays { get; } = new();
+
     /// <summary>The advertising service, once the host or a scene has installed one.</summary>
     public TestAdService? Ads { get; set; }
 

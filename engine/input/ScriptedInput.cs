@@ -25,6 +25,9 @@ public sealed class ScriptedInput : IInputBackend
     /// <summary>Button presses still waiting for their button.</summary>
     public int PressesWaiting => presses.Count;
 
+    /// <summary>Hears every line this input writes into the world's log, as written (a recording keeps them).</summary>
+    public Action<string>? Noted { get; set; }
+
     /// <summary>Lets presses find buttons in this world's UI and log what they do.</summary>
     public void Attach(World target) => world = target;
 
@@ -111,7 +114,7 @@ public sealed class ScriptedInput : IInputBackend
     {
         foreach (var (name, _) in presses)
         {
-            world?.Log.Warn($"script: press {name} still waiting at the end of the run: no active, interactable button of that name");
+            Note($"warning: script: press {name} still waiting at the end of the run: no active, interactable button of that name");
         }
     }
 
@@ -130,10 +133,19 @@ public sealed class ScriptedInput : IInputBackend
 
         presses.Dequeue();
         var centre = world.Ui.CentreOnScreen(rect);
-        world.Log.Info($"script: press {name} at {centre.X:0.#},{centre.Y:0.#}");
+        Note($"script: press {name} at {centre.X:0.#},{centre.Y:0.#}");
         var tap = new ScriptedGesture(Frame, 1, Key.None, centre, centre, 0, 1);
         pressBusyUntil = tap.End;
         playing.Add(tap);
+    }
+
+    private void Note(string line)
+    {
+        if (world is not null)
+        {
+            world.Log.Info(line);
+            Noted?.Invoke(line);
+        }
     }
 
     private ScriptedInput Schedule(ScriptedGesture gesture)

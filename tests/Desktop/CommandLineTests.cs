@@ -12,7 +12,10 @@ public class CommandLineTests
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--frobnicate 3", "unknown option '--frobnicate'")]
     [InlineData("NivelUno", "unexpected argument 'NivelUno'")]
-    [InlineData("--headless", "--headless needs --seconds")]
+    [InlineData("--headless", "--headless needs --seconds (or --replay FILE)")]
+    [InlineData("--replay r.replay --seed 3", "--replay plays the recorded run as it was; drop --seed")]
+    [InlineData("--headless --replay r.replay --script s.json", "--replay plays the recorded run as it was; drop --script")]
+    [InlineData("--replay r.replay --record again.replay", "--replay plays the recorded run as it was; drop --record")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window; drop --headless")]
     public void Bad_arguments_give_one_clear_line(string args, string expected)
     {

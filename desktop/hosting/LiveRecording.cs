@@ -1,0 +1,142 @@
+using Runner.Engine;
+using Runner.Game;
+using Runner.Platform;
+
+namespace Runner.Desktop.Hosting;
+
+/// <summary>
+/// Records a live world as it plays: into the --record file when one is asked for, else into a
+/// temporary file that goes when the program does. Each time a run of the level ends, a finished copy
+/// of the recording so far becomes the data folder's last-run replay (temporary file, then rename, as
+/// the save is written), marked with the frame that run began at.
+/// </summary>
+internal sealed class LiveRecording : IDisposable
+{
+    private readonly Stream stream;
+    private readonly string? recordPath;
+    private readonly string dataFolder;
+    private int loadsSeen;
+    private bool inRun;
+    private int runStart;
+    private bool warned;
+
+    private LiveRecording(Stream stream, string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input)
+    {
+        this.stream = stream;
+        this.recordPath = recordPath;
+        this.dataFolder = dataFolder;
+        Recorder = new ReplayRecorder(input, new ReplayWriter(stream, header));
+    }
+
+    public ReplayRecorder Recorder { get; }
+
+    /// <summary>A recording of the world about to be made; null, with the reason, when no file can be opened for it.</summary>
+    public static (LiveRecording? Recording, string? Problem) Open(string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input)
+    {
+        try
+        {
+            var stream = recordPath is not null
+                ? new FileStream(recordPath, FileMode.Create, FileAccess.ReadWrite, FileShare.Read)
+                : new FileStream(Path.Combine(Path.GetTempPath(), $"lanerunner-{Guid.NewGuid():N}.part"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 4096, FileOptions.DeleteOnClose);
+            return (new LiveRecording(stream, recordPath, dataFolder, header, input), null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return (null, ex.Message.TrimEnd('.'));
+        }
+    }
+
+    /// <summary>Where the world stands once its first scene is loaded: a run begins at frame 0 if that scene is the level.</summary>
+    public void Began(World world)
+    {
+        loadsSeen = world.Scenes.Loads;
+        inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
+    }
+
+    public void BeforeStep(World world, float delta) => Recorder.BeginFrame(delta, world.Ui.ScreenSize);
+
+    /// <summary>After each frame: a scene load ends the run under way (a restart begins the next one at once).</summary>
+    public void AfterStep(World world)
+    {
+        if (Recorder.Writer.Failure is { } failure && !warned)
+        {
+            warned = true;
+            Note(world, $"warning: replay: the recording stopped: {failure}");
+        }
+
+        if (world.Scenes.Loads == loadsSeen)
+        {
+            return;
+        }
+
+        loadsSeen = world.Scenes.Loads;
+        if (inRun)
+        {
+            KeepLastRun(world);
+        }
+
+        inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
+        runStart = Recorder.Writer.Frames;
+    }
+
+    /// <summary>A line the host writes into the world's log, kept so playback writes it at the same point.</summary>
+    public void Note(World world, string line)
+    {
+        world.Log.Info(line);
+        Recorder.Note(line);
+    }
+
+    /// <summary>The world is done: a run still under way is kept, and the --record file is finished.</summary>
+    public void End(World world)
+    {
+        if (inRun)
+        {
+            inRun = false;
+            KeepLastRun(world);
+        }
+
+        if (recordPath is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Recorder.Writer.Finish(runStart);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Note(world, $"error: {recordPath}: the replay could not be finished: {ex.Message.TrimEnd('.')}");
+        }
+    }
+
+    public void Dispose() => stream.Dispose();
+
+    private void KeepLastRun(World world)
+    {
+        var target = Path.Combine(dataFolder, ReplayFormat.LastRunFileName);
+        var temp = target + ".tmp";
+        try
+        {
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                Recorder.Writer.CopyFinished(file, runStart);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, target, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Note(world, $"warning: replay: the last run could not be kept: {ex.Message.TrimEnd('.')}");
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // A temporary file the system will not delete is left; the next run's write replaces it.
+            }
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Runner.Engine;
+using Runner.Platform;
+
+namespace Runner.Desktop.Hosting;
+
+/// <summary>
+/// A replay being played: its input, and the scratch data folder its world runs in, holding the data
+/// files the recorded run started from. The player's own save is never touched by a replay.
+/// </summary>
+internal sealed class ReplayPlayback : IDisposable
+{
+    private ReplayPlayback(ReplayData data, string scratch)
+    {
+        Data = data;
+        Scratch = scratch;
+        Input = new ReplayInput(data);
+    }
+
+    public ReplayData Data { get; }
+
+    public ReplayInput Input { get; }
+
+    public string Scratch { get; }
+
+    /// <summary>Reads and checks the replay and lays out its scratch folder; null with one line if it cannot play.</summary>
+    public static (ReplayPlayback? Playback, string? Problem) Open(string path, string option)
+    {
+        var (data, problem) = ReplayFile.Read(path, option);
+        if (data is null)
+        {
+            return (null, problem);
+        }
+
+        string? scratch = null;
+        try
+        {
+            scratch = Directory.CreateTempSubdirectory("lanerunner-replay-").FullName;
+            foreach (var (name, bytes) in data.Header.Files)
+            {
+                // The name was checked against the game's own data files when the replay was read.
+                File.WriteAllBytes(Path.Combine(scratch, name), bytes);
+            }
+
+            return (new ReplayPlayback(data, scratch), null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Delete(scratch);
+            return (null, $"{path}: cannot lay out a folder to replay it in: {ex.Message.TrimEnd('.')}");
+        }
+    }
+
+    /// <summary>The command line the recorded world was made with, in the scratch folder.</summary>
+    public RunOptions WorldOptions(RunOptions options) =>
+        options with { Seed = Data.Header.Seed, Scene = Data.Header.Scene, DataDir = Scratch };
+
+    /// <summary>Hands an advert the player closed in the recording back to the replay's advert service.</summary>
+    public void Attach(World world, Action<World, string, ShowResult> closeAdvert)
+    {
+        Input.Attach(world);
+        Input.AdvertClosed = (placement, result) => closeAdvert(world, placement, result);
+    }
+
+    public void Dispose() => Delete(Scratch);
+
+    private static void Delete(string? folder)
+    {
+        if (folder is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left for the system's temporary-file cleaner.
+        }
+    }
+}

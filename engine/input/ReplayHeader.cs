@@ -1,0 +1,20 @@
+namespace Runner.Engine;
+
+/// <summary>How a recorded run began: what the world was made with, and the data files it found.</summary>
+public sealed record ReplayHeader
+{
+    public int FormatVersion { get; init; } = ReplayFormat.Version;
+
+    /// <summary>The program that recorded; a replay plays back only in the same version.</summary>
+    public required string GameVersion { get; init; }
+
+    public int Seed { get; init; }
+
+    public required string Scene { get; init; }
+
+    /// <summary>How the run's adverts ended when nobody closed them by hand; empty when no adverts were set up.</summary>
+    public string AdvertMode { get; init; } = string.Empty;
+
+    /// <summary>The data files (the save) as they were before the first frame, by file name.</summary>
+    public IReadOnlyDictionary<string, byte[]> Files { get; init; } = new Dictionary<string, byte[]>();
+}
