@@ -42,6 +42,9 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--report|{dir}", "{dir}: is a folder")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--report|/dev/null", "/dev/null: is not a regular file")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--report|{dir}/ASJDFIEYQWKJNHBESADFW.json", "ASJDFIEYQWKJNHBESADFW.json: is the game's save file")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--record|{dir}/ASJDFIEYQWKJNHBESADFW.json", "ASJDFIEYQWKJNHBESADFW.json: is the game's save file; the replay goes elsewhere")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--record|{dir}/lastrun.replay", "lastrun.replay: is the game's kept last run")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--record|{dir}/r|--report|{dir}/r", "{dir}/r: --record and --report need two files")]
     public void A_command_line_that_cannot_run_exits_2_with_one_line_saying_why(string args, string problem)
     {
         var error = new StringWriter();

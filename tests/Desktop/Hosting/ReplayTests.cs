@@ -1,0 +1,160 @@
+using System.Buffers.Binary;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Runner.Desktop;
+using Runner.Desktop.Hosting;
+using Runner.Engine;
+using Runner.Game;
+using Runner.Tests.Support;
+
+namespace Runner.Tests.Desktop.Hosting;
+
+// Every run of the program makes the progress store, a process-wide singleton.
+[Collection(SingletonsCollection.Name)]
+public sealed class ReplayTests : IDisposable
+{
+    // Presses, swipes of every direction, a drag given by its points, a double tap and keys, on the menu and in the level.
+    private const string Script = """
+        { "events": [
+          { "press": "Inicio" },
+          { "at": 2.0, "swipe": "left" }, { "at": 3.0, "swipe": "up" }, { "at": 4.5, "swipe": "right" },
+          { "at": 6.0, "swipe": { "from": [200, 300], "to": [200, 120], "frames": 6 } },
+          { "at": 8.0, "doubleTap": [270, 480] }, { "at": 9.0, "key": "Right" }, { "at": 10.0, "hold": "Space", "frames": 5 },
+          { "at": 11.0, "press": "Nowhere" }, { "at": 12.0, "swipe": "left" } ] }
+        """;
+
+    private readonly TempDataFolder temp = new();
+    private readonly string data;
+
+    public ReplayTests()
+    {
+        data = Path.Combine(temp.Path, "data");
+        File.WriteAllText(temp.File("run.json"), Script);
+    }
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void A_recorded_run_replays_to_the_same_report_from_the_save_it_started_with_and_is_kept_as_the_last_run()
+    {
+        // A first launch makes the save; the recorded run starts from it; by the replay the player has lost it.
+        Assert.Equal(0, Run("--headless", "--seconds", "1", "--data-dir", data).Code);
+        var (code, _) = Run("--headless", "--seconds", "14", "--seed", "11", "--script", temp.File("run.json"), "--data-dir", data, "--record", temp.File("run.replay"), "--report", temp.File("played.json"));
+        Assert.Equal(0, code);
+        var save = Path.Combine(data, ReportTarget.SaveFileName);
+        File.Delete(save);
+
+        (code, _) = Run("--headless", "--replay", temp.File("run.replay"), "--data-dir", data, "--report", temp.File("replayed.json"));
+
+        Assert.Equal(0, code);
+        var played = Comparable(temp.File("played.json"));
+        var replayed = Comparable(temp.File("replayed.json"));
+        Assert.Equal(played.ToJsonString(), replayed.ToJsonString());
+        Assert.Equal("NivelUno", played["scene"]!.GetValue<string>());
+        Assert.NotEqual(1, played["swipe_Dos"]!["currentLane"]!.GetValue<int>()); // the swipes moved the runner off its start lane
+        var log = played["log"]!.AsArray().Select(e => e!["text"]!.GetValue<string>()).ToList();
+        Assert.Contains(log, t => t.StartsWith("script: press Inicio", StringComparison.Ordinal));
+        Assert.Contains(log, t => t.Contains("press Nowhere still waiting", StringComparison.Ordinal));
+
+        // The replay played in a folder of its own, and the run it kept is the recording itself.
+        Assert.False(File.Exists(save));
+        Assert.Equal(File.ReadAllBytes(temp.File("run.replay")), File.ReadAllBytes(Path.Combine(data, ReplayFormat.LastRunFileName)));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("damaged", "damaged: its check value does not match its contents")]
+    [InlineData("damaged record", "damaged: a bad record at byte")]
+    [InlineData("cut short", "cut short: it stops before the end of its run")]
+    [InlineData("other version", "made by another version of the game (replay format 2; this one plays format 1)")]
+    [InlineData("not a replay", "not a replay file")]
+    public void A_replay_that_cannot_be_trusted_is_refused_with_one_line_and_exit_2(string fault, string reason)
+    {
+        Assert.Equal(0, Run("--headless", "--seconds", "3", "--seed", "4", "--script", temp.File("run.json"), "--data-dir", data, "--record", temp.File("good.replay")).Code);
+        var bytes = File.ReadAllBytes(temp.File("good.replay"));
+        var bad = fault switch
+        {
+            // A letter of the last log line changes: every record still reads, only the check value tells.
+            "damaged" => Flip(bytes, bytes.Length - 20, 0x01),
+            "damaged record" => Flip(bytes, FirstFrame(bytes), 0x7F),
+            "cut short" => bytes[..(bytes.Length - 20)],
+            "other version" => Version(bytes, 2),
+            _ => "{ \"events\": [] }"u8.ToArray(),
+        };
+        File.WriteAllBytes(temp.File("bad.replay"), bad);
+
+        var (code, error) = Run("--headless", "--replay", temp.File("bad.replay"), "--report", temp.File("never.json"));
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"error: {temp.File("bad.replay")}: {reason}", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(File.Exists(temp.File("never.json")));
+    }
+
+    [Fact]
+    public void The_menus_replay_button_plays_the_last_run_then_opens_the_menu_again()
+    {
+        Assert.Equal(0, Run("--headless", "--seconds", "14", "--seed", "11", "--script", temp.File("run.json"), "--data-dir", data, "--report", temp.File("played.json")).Code);
+        var ranTo = JsonDocument.Parse(File.ReadAllText(temp.File("played.json"))).RootElement.GetProperty("kilometraje").GetProperty("metros").GetDouble();
+        File.WriteAllText(temp.File("watch.json"), """{ "events": [ { "press": "WatchLastRun" } ] }""");
+        var output = new StringWriter();
+
+        var code = Program.Run(["--headless", "--seconds", "30", "--seed", "3", "--script", temp.File("watch.json"), "--data-dir", data, "--report", temp.File("watched.json")], output, TextWriter.Null);
+
+        Assert.Equal(0, code);
+        var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries);
+        var replayStarts = Array.FindIndex(lines, l => l.StartsWith("data folder ", StringComparison.Ordinal) && l.EndsWith("seed 11", StringComparison.Ordinal));
+        Assert.True(replayStarts > 0, "the replay's world starts after the press");
+        Assert.Contains($"scene {SceneNames.NivelUno} loaded", lines[replayStarts..]);
+        var root = JsonDocument.Parse(File.ReadAllText(temp.File("watched.json"))).RootElement;
+        Assert.Equal(SceneNames.MenuAll, root.GetProperty("scene").GetString());
+        Assert.True(ranTo > 30, $"the watched run went {ranTo} m");
+
+        // The run was watched, not played again: the kept run is the one the player made.
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        Assert.True(File.Exists(Path.Combine(data, ReplayFormat.LastRunFileName)));
+    }
+
+    private static (int Code, string Error) Run(params string[] args)
+    {
+        var error = new StringWriter();
+        var code = Program.Run(args, TextWriter.Null, error);
+        return (code, error.ToString());
+    }
+
+    /// <summary>A report without its timing and the line naming the data folder, which a replay keeps apart on purpose.</summary>
+    private static JsonObject Comparable(string path)
+    {
+        var report = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        report.Remove("timing");
+        var log = report["log"]!.AsArray();
+        var folderLine = log.Single(e => e!["text"]!.GetValue<string>().StartsWith("data folder ", StringComparison.Ordinal));
+        log.Remove(folderLine);
+        return report;
+    }
+
+    private static byte[] Flip(byte[] bytes, int at, byte bits)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= bits;
+        return copy;
+    }
+
+    /// <summary>Where the first frame's record starts: after the header, which (with no save yet) holds no start file.</summary>
+    private static int FirstFrame(byte[] bytes)
+    {
+        var at = 8 + 2;
+        at += 1 + bytes[at];
+        at += 4;
+        at += 1 + bytes[at];
+        at += 1 + bytes[at];
+        Assert.Equal(0, bytes[at]);
+        return at + 1;
+    }
+
+    private static byte[] Version(byte[] bytes, ushort version)
+    {
+        var copy = (byte[])bytes.Clone();
+        BinaryPrimitives.WriteUInt16LittleEndian(copy.AsSpan(8), version);
+        return copy;
+    }
+}
