@@ -5,17 +5,46 @@ using Runner.Game.Progress;
 namespace Runner.Game.Ads;
 
 /// <summary>
-/// The rewards both advert managers grant, each acting on the object of the current scene that carries
-/// it. A reward whose object is not in this scene (the player left it while the advert was on) does nothing.
+/// The rewards the advert managers grant. Each acts on the object of the current scene that carries it;
+/// when that object is not in this scene (the scene changed while the advert was on) it has nothing to act
+/// on and does nothing, and the coins of a reward are banked all the same.
 /// </summary>
 internal static class AdRewards
 {
     public const int FreeCoins = 350;
 
+    private static mDatos? Store => mDatos.misDados is { IsDestroyed: false } store ? store : null;
+
+    /// <summary>One more gem, shown and saved; false when there is no progress store to keep it.</summary>
+    public static bool GrantGem()
+    {
+        if (Store is not { } store)
+        {
+            return false;
+        }
+
+        store.diamantes++;
+        SetNumber(store.diamantT, store.diamantes);
+        store.Save();
+        return true;
+    }
+
+    public static void GrantCoins()
+    {
+        if (Store is not { } store)
+        {
+            return;
+        }
+
+        store.score += FreeCoins;
+        SetNumber(store.scoreT, store.score);
+        store.Save();
+    }
+
     /// <summary>Doubles the run's coins, shows them on the final menu and banks them with a save.</summary>
     public static void DoubleRunCoins(World world)
     {
-        if (mDatos.misDados is not { IsDestroyed: false } store)
+        if (Store is not { } store)
         {
             return;
         }
@@ -26,7 +55,7 @@ internal static class AdRewards
         store.scoreActual = 0;
     }
 
-    public static void SetNumber(Label? label, int value)
+    private static void SetNumber(Label? label, int value)
     {
         if (label is { IsDestroyed: false })
         {
