@@ -1,6 +1,8 @@
 using System.Globalization;
 using Runner.Engine;
+using Runner.Game.Powerup;
 using Runner.Game.Progress;
+using Runner.Game.Runflow;
 
 namespace Runner.Game.Ads;
 
@@ -40,6 +42,10 @@ internal static class AdRewards
         SetNumber(store.scoreT, store.score);
         store.Save();
     }
+
+    public static void Revive(World world) => world.FindWithTag(Tags.Player)?.GetComponent<Spawnear>()?.RegenerarJugador();
+
+    public static void Refill(World world) => world.FindWithTag(Tags.Truco)?.GetComponent<trucos>()?.RellenarTanque();
 
     /// <summary>Doubles the run's coins, shows them on the final menu and banks them with a save.</summary>
     public static void DoubleRunCoins(World world)

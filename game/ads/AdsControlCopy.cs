@@ -94,7 +94,7 @@ public sealed class AdsControlCopy : Behaviour, IReportable
         {
             case ShowResult.Failed: Log.Info("Fallo de conexion"); break;
             case ShowResult.Skipped: Log.Info("se salto el AD"); break;
-            case ShowResult.Finished: break;
+            case ShowResult.Finished: AdRewards.Refill(World); break;
         }
     }
 
@@ -104,7 +104,7 @@ public sealed class AdsControlCopy : Behaviour, IReportable
         {
             case ShowResult.Failed: Log.Info("fallo de conexion"); break;
             case ShowResult.Skipped: Log.Info("se salto el video"); break;
-            case ShowResult.Finished: break;
+            case ShowResult.Finished: AdRewards.Revive(World); break;
         }
     }
 

@@ -95,10 +95,22 @@ public sealed class aDSControl : Behaviour, IAdsListener, IReportable
             GrantGemOrCoins();
         }
 
+        if (recompensaB && placementId == videoRemunerado)
+        {
+            recompensaB = false;
+            AdRewards.Revive(World);
+        }
+
         if (recompensaC && placementId == videoRemunerado)
         {
             recompensaC = false;
             AdRewards.DoubleRunCoins(World);
+        }
+
+        if (recompensaD && placementId == rewarded_video_ad)
+        {
+            recompensaD = false;
+            AdRewards.Refill(World);
         }
     }
 
