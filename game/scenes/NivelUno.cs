@@ -5,8 +5,8 @@ using Runner.Game.Runner;
 namespace Runner.Game.Scenes;
 
 /// <summary>
-/// The level: the player on its lanes, the camera above and behind, the distance label, a plain
-/// opening stretch with room for the tutorial, and the generator that carries the road on from there.
+/// The level: the player on its lanes, the camera above and behind, the distance label, the run's
+/// screens, a plain opening stretch with room for the tutorial, and the generator that carries the road on.
 /// </summary>
 public static class NivelUno
 {
@@ -41,6 +41,7 @@ public static class NivelUno
         spawn.AddComponent<regenerarSpawn>();
 
         var meter = BuildDistanceLabel(world, swipe, keys);
+        RunFlowKit.Build(world, swipe, meter);
 
         var kit = new RoadModuleKit(world, palette);
         for (var i = 0; i < StartSegments; i++)

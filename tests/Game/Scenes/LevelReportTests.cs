@@ -1,8 +1,10 @@
 using System.Text.Json;
 using Runner.Engine;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
+[Collection(SingletonsCollection.Name)]
 public class LevelReportTests
 {
     [Fact]

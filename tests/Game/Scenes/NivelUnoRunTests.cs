@@ -1,9 +1,11 @@
 using System.Numerics;
 using Runner.Game.Runner;
 using Runner.Game.Scenes;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
+[Collection(SingletonsCollection.Name)]
 public class NivelUnoRunTests
 {
     [Fact]

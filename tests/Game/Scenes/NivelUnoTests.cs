@@ -6,6 +6,7 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
+[Collection(SingletonsCollection.Name)]
 public class NivelUnoTests
 {
     [Fact]
