@@ -19,6 +19,10 @@ public static class NivelUno
     // on it, is still there for a revive.
     private const float CleanUpDistance = 70f;
 
+    /// <summary>Coins in each row of the opening, and the lanes of the rows in the second to fourth stretch.</summary>
+    public const int OpeningRowCoins = 10;
+    public static readonly int[] OpeningRowLanes = [1, 0, -1];
+
     public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);
 
     public static void Build(World world) => Build(world, keyboardRunner: false);
@@ -48,6 +52,7 @@ public static class NivelUno
         {
             var segment = kit.Module("inicio " + i, palette.StartRoad);
             kit.Checkpoint(segment, 2f, marked: false);
+            OpeningCoins(kit, segment.Transform, i);
             segment.Transform.Position = new Vector3(0f, 0f, i * RoadModuleKit.Length);
         }
 
@@ -57,6 +62,15 @@ public static class NivelUno
         road.RoadLength = RoadModuleKit.Length;
         road.modulos = RoadModules.Create(palette);
         road._kilometraje = meter;
+    }
+
+    /// <summary>Coins on the plain opening: the first stretch stays clear for the first lessons, then a row in each lane.</summary>
+    private static void OpeningCoins(RoadModuleKit kit, Transform segment, int index)
+    {
+        if (index is >= 1 and <= 3)
+        {
+            kit.CoinRow(segment, OpeningRowLanes[index - 1], 10f, OpeningRowCoins);
+        }
     }
 
     /// <summary>A trigger on its own kinematic body, riding with the camera: not part of the player, so the player's contacts stay its own.</summary>
