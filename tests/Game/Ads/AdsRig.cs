@@ -3,6 +3,7 @@ using Runner.Game;
 using Runner.Game.Ads;
 using Runner.Game.Progress;
 using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;

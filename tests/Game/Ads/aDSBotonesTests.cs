@@ -1,6 +1,7 @@
 using Runner.Engine;
 using Runner.Game.Ads;
 using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;

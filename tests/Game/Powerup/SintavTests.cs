@@ -2,6 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Powerup;
 using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Game.Scenes;
 using Runner.Tests.Support;
 

@@ -1,0 +1,34 @@
+using Runner.Desktop.Input;
+using Runner.Desktop.Window;
+
+namespace Runner.Desktop.Hosting;
+
+/// <summary>Plays the game in a window: the same world and scenes as headless, drawn and fed by <see cref="WindowHost"/>.</summary>
+public static class WindowEntry
+{
+    public static int Run(RunOptions options)
+    {
+        if (!HostSetup.CheckBeforeRun(options, Console.Error))
+        {
+            return 2;
+        }
+
+        var input = new RaylibInput();
+        using var world = HostSetup.CreateWorld(options, input, Console.WriteLine, Console.Error);
+        if (world is null)
+        {
+            return 2;
+        }
+
+        if (!HostSetup.StartScene(world, options, Console.Error))
+        {
+            return 2;
+        }
+
+        var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
+        using var host = new WindowHost(hostOptions, input);
+        int code = host.Run(world);
+        bool reported = HostSetup.WriteReport(world, options.ReportPath, host.Timing, Console.Error);
+        return code != 0 ? code : reported ? 0 : 1;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Runner.Engine;
+
+namespace Runner.Game.Runner;
+
+/// <summary>
+/// Poses the runner's seven parts from its animator: a run cycle, a tucked pose while "Jump" is true,
+/// after "Crouch" a low slide during which the player's collider is half as tall, so a bar passes over,
+/// and a thrown-back stumble while "Stumble" is true.
+/// </summary>
+public sealed class RunnerPose : AnimatorController
+{
+    public const float CrouchSeconds = 0.9f;
+    public static readonly Vector3 StandingSize = new(0.8f, 1.8f, 0.8f);
+    public static readonly Vector3 CrouchingSize = new(0.8f, 0.9f, 0.8f);
+
+    private const float StridesPerSecond = 1.6f;
+    private static readonly int JumpId = Animator.StringToHash("Jump");
+    private static readonly int CrouchId = Animator.StringToHash("Crouch");
+
+    /// <summary>True while the runner stands thrown back by a crash.</summary>
+    public static readonly int StumbleId = Animator.StringToHash("Stumble");
+
+    private readonly BoxCollider body;
+    private readonly Transform hips;
+    private readonly Transform torso;
+    private readonly Transform head;
+    private readonly Transform armL;
+    private readonly Transform armR;
+    private readonly Transform legL;
+    private readonly Transform legR;
+    private float phase;
+    private float crouchLeft;
+    private bool lowered;
+
+    /// <summary>Parts in the order hips, torso, head, left arm, right arm, left leg, right leg.</summary>
+    public RunnerPose(BoxCollider body, Transform[] parts)
+    {
+        this.body = body;
+        (hips, torso, head, armL, armR, legL, legR) = (parts[0], parts[1], parts[2], parts[3], parts[4], parts[5], parts[6]);
+        SetLowered(false);
+    }
+
+    public bool IsCrouching => crouchLeft > 0f;
+
+    public override void Evaluate(Animator animator, float deltaTime)
+    {
+        if (animator.ConsumeTrigger(CrouchId))
+        {
+            crouchLeft = CrouchSeconds;
+        }
+        else
+        {
+            crouchLeft = MathF.Max(0f, crouchLeft - deltaTime);
+        }
+
+        phase = (phase + (deltaTime * StridesPerSecond * MathF.Tau)) % MathF.Tau;
+        SetLowered(IsCrouching);
+        if (animator.GetBool(StumbleId))
+        {
+            Pose(hipY: 0.8f, lean: -25f, legL: 30f, legR: -20f, armL: -150f, armR: -120f);
+        }
+        else if (IsCrouching)
+        {
+            Pose(hipY: 0.35f, lean: -60f, legL: -80f, legR: -75f, armL: -70f, armR: -70f);
+        }
+        else if (animator.GetBool(JumpId))
+        {
+            Pose(hipY: 0.95f, lean: 5f, legL: -50f, legR: 15f, armL: -160f, armR: -150f);
+        }
+        else
+        {
+            var swing = MathF.Sin(phase);
+            var bob = 0.05f * MathF.Abs(MathF.Cos(phase));
+            Pose(hipY: 0.9f + bob, lean: 8f, legL: 35f * swing, legR: -35f * swing, armL: -30f * swing, armR: 30f * swing);
+        }
+    }
+
+    private static Quaternion AboutX(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+
+    /// <summary>Hangs a part from its joint: the part's centre lies <paramref name="offset"/> from the joint, turned with it.</summary>
+    private static void Hang(Transform part, Vector3 joint, Quaternion turn, Vector3 offset)
+    {
+        part.LocalRotation = turn;
+        part.LocalPosition = joint + Vector3.Transform(offset, turn);
+    }
+
+    // Angles are degrees about x: positive tips a limb's far end backwards, a torso forwards.
+    private void Pose(float hipY, float lean, float legL, float legR, float armL, float armR)
+    {
+        var waist = new Vector3(0f, hipY + 0.05f, 0f);
+        var torsoTurn = AboutX(lean);
+        hips.LocalPosition = new Vector3(0f, hipY + 0.05f, 0f);
+        hips.LocalRotation = Quaternion.Identity;
+        Hang(torso, waist, torsoTurn, new Vector3(0f, 0.3f, 0f));
+        Hang(head, waist, torsoTurn, new Vector3(0f, 0.76f, 0f));
+        var shoulder = waist + Vector3.Transform(new Vector3(0f, 0.52f, 0f), torsoTurn);
+        Hang(this.armL, shoulder + new Vector3(-0.37f, 0f, 0f), AboutX(armL), new Vector3(0f, -0.28f, 0f));
+        Hang(this.armR, shoulder + new Vector3(0.37f, 0f, 0f), AboutX(armR), new Vector3(0f, -0.28f, 0f));
+        Hang(this.legL, new Vector3(-0.14f, hipY, 0f), AboutX(legL), new Vector3(0f, -0.43f, 0f));
+        Hang(this.legR, new Vector3(0.14f, hipY, 0f), AboutX(legR), new Vector3(0f, -0.43f, 0f));
+    }
+
+    private void SetLowered(bool low)
+    {
+        if (low == lowered && body.Size == (low ? CrouchingSize : StandingSize))
+        {
+            return;
+        }
+
+        lowered = low;
+        body.Size = low ? CrouchingSize : StandingSize;
+        body.Center = new Vector3(0f, body.Size.Y / 2f, 0f);
+    }
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Runflow;
+using Runner.Game.Runner;
+
+namespace Runner.Game.Scenes.Kit;
+
+/// <summary>
+/// The pieces road modules are built from. A module runs from its origin 70 units along +z; lanes
+/// are given as -1, 0 and 1 (x = -3, 0, 3). Obstacles are solid and tagged "colision"; coins are triggers.
+/// </summary>
+public sealed class RoadModuleKit(World world, RoadPalette palette)
+{
+    public const float Length = 70f;
+    public const float LaneWidth = 3f;
+    public const float GapLength = 6f;
+    private const float RoadHalfWidth = 4.5f;
+
+    // Deep enough to read as a fall, wide enough that a runner who leaves the road still lands on it.
+    private const float PitTop = -6f;
+    private const float PitWidth = 60f;
+
+    public RoadPalette Palette => palette;
+
+    /// <summary>A module root with its road (broken by gaps at the given starts), the pit below it and its clean-up trigger.</summary>
+    public GameObject Module(string name, Material road, params float[] gapStarts)
+    {
+        var root = world.CreateObject(name);
+        var from = 0f;
+        foreach (var gap in gapStarts)
+        {
+            RoadPiece(root.Transform, road, from, gap);
+            from = gap + GapLength;
+        }
+
+        RoadPiece(root.Transform, road, from, Length);
+
+        var pit = Part(root.Transform, "abismo", Primitive.Cube, palette.Pit, new Vector3(0f, PitTop - 0.5f, Length / 2f), new Vector3(PitWidth, 1f, Length));
+        Solid(pit, Tags.Colision);
+        pit.AddComponent<abismo>();
+
+        // At the far end, so the module goes only once the runner is well into the next one.
+        var end = world.CreateObject("fin del modulo", root.Transform);
+        end.Transform.LocalPosition = new Vector3(0f, 0f, Length - 0.5f);
+        var trigger = end.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(PitWidth, 40f, 1f);
+        end.AddComponent<destructor>().modulo = root;
+        return root;
+    }
+
+    public void Hurdle(Transform parent, int lane, float z) =>
+        Obstacle(parent, "valla", palette.Hurdle, new Vector3(lane * LaneWidth, 0.35f, z), new Vector3(2.6f, 0.7f, 0.4f));
+
+    public void HurdleAcross(Transform parent, float z) =>
+        Obstacle(parent, "valla ancha", palette.Hurdle, new Vector3(0f, 0.35f, z), new Vector3(RoadHalfWidth * 2f, 0.7f, 0.4f));
+
+    /// <summary>A board hanging across one lane: too low to run under standing, too high to jump.</summary>
+    public void Bar(Transform parent, int lane, float z) =>
+        Obstacle(parent, "barra", palette.Bar, new Vector3(lane * LaneWidth, 1.95f, z), new Vector3(2.8f, 1.5f, 0.4f));
+
+    public void BarAcross(Transform parent, float z)
+    {
+        Obstacle(parent, "barra ancha", palette.Bar, new Vector3(0f, 1.95f, z), new Vector3(RoadHalfWidth * 2f, 1.5f, 0.4f));
+        Part(parent, "poste", Primitive.Cube, palette.Post, new Vector3(-RoadHalfWidth - 0.15f, 1.35f, z), new Vector3(0.3f, 2.7f, 0.3f));
+        Part(parent, "poste", Primitive.Cube, palette.Post, new Vector3(RoadHalfWidth + 0.15f, 1.35f, z), new Vector3(0.3f, 2.7f, 0.3f));
+    }
+
+    /// <summary>A wall filling one lane from <paramref name="z"/> on, higher than a jump reaches.</summary>
+    public void Block(Transform parent, int lane, float z, float depth, Material? material = null) =>
+        Obstacle(parent, "bloque", material ?? palette.Block, new Vector3(lane * LaneWidth, 1.5f, z + (depth / 2f)), new Vector3(2.6f, 3f, depth));
+
+    public void CoinRow(Transform parent, int lane, float z, int count, float spacing = 2.5f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Coin(parent, new Vector3(lane * LaneWidth, 1f, z + (i * spacing)));
+        }
+    }
+
+    /// <summary>Seven coins along the path of a jump centred on <paramref name="z"/>.</summary>
+    public void CoinArc(Transform parent, int lane, float z)
+    {
+        for (var i = 0; i < 7; i++)
+        {
+            var t = i / 6f;
+            Coin(parent, new Vector3(lane * LaneWidth, 1f + (2f * MathF.Sin(MathF.PI * t)), z - 6f + (12f * t)));
+        }
+    }
+
+    /// <summary>
+    /// A group hidden until something enters the zone at <paramref name="triggerZ"/>. It is built hidden
+    /// as well, so it never shows for the frame before its <see cref="activModulo"/> starts.
+    /// </summary>
+    public Transform Surprise(GameObject module, float triggerZ)
+    {
+        var hidden = world.CreateObject("sorpresa", module.Transform);
+        hidden.SetActive(false);
+        var zone = world.CreateObject("zona sorpresa", module.Transform);
+        zone.Transform.LocalPosition = new Vector3(0f, 1.5f, triggerZ);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(RoadHalfWidth * 2f, 3f, 1f);
+        zone.AddComponent<activModulo>().modulo = hidden;
+        return hidden.Transform;
+    }
+
+    /// <summary>
+    /// A checkpoint: a trigger across the road and, as its child, the spawn point a revive puts the
+    /// runner back on, with the checkpoint behaviour on the trigger. An unmarked
+    /// one has no arch: it only keeps the spawn point on road that still exists (see <see cref="RoadModules"/>).
+    /// </summary>
+    public GameObject Checkpoint(GameObject module, float z, bool marked = true)
+    {
+        var gate = world.CreateObject("checkpoint", module.Transform);
+        gate.Transform.LocalPosition = new Vector3(0f, 0f, z);
+        var trigger = gate.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = new Vector3(0f, 2f, 0f);
+        trigger.Size = new Vector3(RoadHalfWidth * 2f, 4f, 1f);
+        var spawn = world.CreateObject("spawnPoint", gate.Transform);
+        spawn.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        gate.AddComponent<activSapwn>().spawnActual = spawn;
+        if (!marked)
+        {
+            return gate;
+        }
+
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(-RoadHalfWidth - 0.2f, 2.25f, 0f), new Vector3(0.3f, 4.5f, 0.3f));
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(RoadHalfWidth + 0.2f, 2.25f, 0f), new Vector3(0.3f, 4.5f, 0.3f));
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(0f, 4.6f, 0f), new Vector3((RoadHalfWidth * 2f) + 0.7f, 0.3f, 0.3f));
+        return gate;
+    }
+
+    private void RoadPiece(Transform parent, Material road, float from, float to)
+    {
+        var length = to - from;
+        if (length <= 0f)
+        {
+            return;
+        }
+
+        var mid = from + (length / 2f);
+        var slab = Part(parent, "carretera", Primitive.Cube, road, new Vector3(0f, -0.5f, mid), new Vector3(RoadHalfWidth * 2f, 1f, length));
+        slab.AddComponent<BoxCollider>();
+        Part(parent, "bordillo", Primitive.Cube, palette.Kerb, new Vector3(-RoadHalfWidth - 0.15f, 0.1f, mid), new Vector3(0.3f, 0.2f, length));
+        Part(parent, "bordillo", Primitive.Cube, palette.Kerb, new Vector3(RoadHalfWidth + 0.15f, 0.1f, mid), new Vector3(0.3f, 0.2f, length));
+        Part(parent, "linea", Primitive.Cube, palette.LaneLine, new Vector3(-LaneWidth / 2f, 0.01f, mid), new Vector3(0.12f, 0.02f, length));
+        Part(parent, "linea", Primitive.Cube, palette.LaneLine, new Vector3(LaneWidth / 2f, 0.01f, mid), new Vector3(0.12f, 0.02f, length));
+    }
+
+    private void Obstacle(Transform parent, string name, Material material, Vector3 center, Vector3 size) =>
+        Solid(Part(parent, name, Primitive.Cube, material, center, size), Tags.Colision);
+
+    private void Coin(Transform parent, Vector3 at)
+    {
+        var coin = Part(parent, "coin", Primitive.Cylinder, palette.Coin, at, new Vector3(0.7f, 0.06f, 0.7f), isStatic: false);
+        coin.Tag = Tags.Coin;
+
+        // Stood on edge to face the runner; the collider ignores rotation, so its size undoes the flat scale.
+        coin.Transform.SetLocalEuler(90f, 0f, 0f);
+        var trigger = coin.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1f, 0.7f / 0.06f, 1f);
+    }
+
+    private static void Solid(GameObject part, string tag)
+    {
+        part.Tag = tag;
+        part.AddComponent<BoxCollider>();
+    }
+
+    private GameObject Part(Transform parent, string name, Primitive shape, Material material, Vector3 center, Vector3 size, bool isStatic = true)
+    {
+        var part = world.CreateObject(name, parent);
+        part.Transform.LocalPosition = center;
+        part.Transform.LocalScale = size;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Primitive = shape;
+        renderer.SharedMaterial = material;
+        // A part that is hidden now appears later, so the renderer must not bake it in with the still road.
+        part.IsStatic = isStatic && parent.GameObject.ActiveInHierarchy;
+        return part;
+    }
+}

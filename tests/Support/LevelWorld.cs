@@ -1,0 +1,60 @@
+using Runner.Engine;
+using Runner.Game;
+using Runner.Game.Progress;
+using Runner.Game.Runner;
+using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
+
+namespace Runner.Tests.Support;
+
+/// <summary>The level scene loaded in a test world after the progress store, with handles on what the tests look at.</summary>
+internal sealed class LevelWorld : IDisposable
+{
+    public LevelWorld(int seed = 1, bool keyboardRunner = false)
+    {
+        Test = new TestWorld(seed);
+        Test.World.Scenes.Register(NivelUno.Name, w => NivelUno.Build(w, keyboardRunner));
+
+        // As the boot does for a run that starts in the level: the progress store comes first.
+        Store = ProgressStoreTemplate.Build(Test.World);
+        Test.World.Scenes.LoadNow(NivelUno.Name);
+        Player = Test.World.FindWithTag(Tags.Player)!;
+        Swipe = Player.GetComponent<swipe_Dos>()!;
+        Keys = Player.GetComponent<playerCJun>()!;
+        Body = Player.GetComponent<Rigidbody>()!;
+        Meter = Test.World.FindBehaviour<kilometraje>()!;
+        Road = Test.World.FindBehaviour<randomPrefab>()!;
+    }
+
+    public TestWorld Test { get; }
+
+    public mDatos Store { get; }
+
+    public World World => Test.World;
+
+    public ScriptedInput Input => Test.Input;
+
+    public GameObject Player { get; }
+
+    public swipe_Dos Swipe { get; }
+
+    public playerCJun Keys { get; }
+
+    public Rigidbody Body { get; }
+
+    public kilometraje Meter { get; }
+
+    public randomPrefab Road { get; }
+
+    /// <summary>
+    /// Lets the runner pass through obstacles and gaps: its collider becomes a trigger and it no longer
+    /// falls, so a long run measures the road rather than the first crash.
+    /// </summary>
+    public void MakeGhost()
+    {
+        Player.GetComponent<BoxCollider>()!.IsTrigger = true;
+        Body.UseGravity = false;
+    }
+
+    public void Dispose() => Test.Dispose();
+}
