@@ -9,7 +9,8 @@ public static class MenuAllAds
 {
     public static void Build(World world)
     {
-        var banner = AdvertKit.Manager(world);
+        AdvertKit.Manager(world);
+        var banner = AdvertKit.Banner(world);
         AdvertKit.Button(world, null, nameof(banner.SceneBannerTest), "anuncios", banner.SceneBannerTest, Vector2.Zero, new Vector2(16f, 16f), new Vector2(150f, 50f), AdvertKit.Plain);
     }
 }

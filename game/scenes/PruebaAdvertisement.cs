@@ -3,6 +3,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Ads;
 using Runner.Game.Progress;
+using Runner.Game.Runflow;
 using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game.Scenes;
@@ -21,11 +22,14 @@ public static class PruebaAdvertisement
     public static void Build(World world)
     {
         world.CreateObject("Main Camera").AddComponent<Camera>();
-        var banner = AdvertKit.Manager(world);
+        AdvertKit.Manager(world);
+        var banner = AdvertKit.Banner(world);
         var newCopy = world.CreateObject(nameof(AdsControlCopy)).AddComponent<AdsControlCopy>();
         var newSimple = world.CreateObject(nameof(GeneralAds)).AddComponent<GeneralAds>();
         var stub = world.CreateObject(nameof(botonesVideo)).AddComponent<botonesVideo>();
-        var buttons = world.CreateObject(nameof(aDSBotones)).AddComponent<aDSBotones>();
+        var botones = world.CreateObject(nameof(Botones));
+        var buttons = botones.AddComponent<aDSBotones>();
+        var run = botones.AddComponent<Botones>();
 
         // A second visit makes copies of the managers that remove themselves; the buttons call the live ones.
         var copy = AdsControlCopy.instanceB is { IsDestroyed: false } b ? b : newCopy;
@@ -35,31 +39,36 @@ public static class PruebaAdvertisement
         copy.fichas = true;
 
         Totals(world);
-        var operations = new (string Name, string Text, Action Call)[]
+        var operations = new (string Name, string Text, Action Call, string? Placement)[]
         {
-            (nameof(aDSBotones.VerVideoMasGemas), "+1 gema", buttons.VerVideoMasGemas),
-            (nameof(aDSBotones.VerVideoMasFichas), "+350 fichas", buttons.VerVideoMasFichas),
-            (nameof(aDSBotones.VerImagenAd), "imagen", buttons.VerImagenAd),
-            (nameof(aDSBotones.VerVideo), "video", buttons.VerVideo),
-            (nameof(GeneralAds.VerInterestecial), "interestecial", simple.VerInterestecial),
-            (nameof(GeneralAds.VerVideoAd), "video (general)", simple.VerVideoAd),
-            (nameof(GeneralAds.VerRecompensadoAd), "recompensado", simple.VerRecompensadoAd),
-            (nameof(AdsControlCopy.MostrarVideo), "video (copia)", copy.MostrarVideo),
-            (nameof(AdsControlCopy.MostarImagen), "imagen (copia)", copy.MostarImagen),
-            (nameof(AdsControlCopy.MostrarVideoRecompensado), "recompensado (copia)", copy.MostrarVideoRecompensado),
-            (nameof(AdsControlCopy.VideoAumento), "x2 (copia)", copy.VideoAumento),
-            (nameof(botonesVideo.VerAnuncio), "ver anuncio", stub.VerAnuncio),
-            (nameof(ActivarBanner.ActivarBannerB), "mostrar banner", banner.ActivarBannerB),
-            (nameof(ActivarBanner.PararCorrutinaB), "parar banner", banner.PararCorrutinaB),
-            (nameof(ActivarBanner.HideBannerA), "ocultar banner", banner.HideBannerA),
+            (nameof(aDSBotones.VerVideoMasGemas), "+1 gema", buttons.VerVideoMasGemas, AdPlacements.RewardedVideo),
+            (nameof(aDSBotones.VerVideoMasFichas), "+350 fichas", buttons.VerVideoMasFichas, AdPlacements.RewardedVideo),
+            (nameof(aDSBotones.VerImagenAd), "imagen", buttons.VerImagenAd, AdPlacements.Imagen),
+            (nameof(aDSBotones.VerVideo), "video", buttons.VerVideo, AdPlacements.Video),
+            (nameof(GeneralAds.VerInterestecial), "interestecial", simple.VerInterestecial, AdPlacements.Imagen),
+            (nameof(GeneralAds.VerVideoAd), "video (general)", simple.VerVideoAd, AdPlacements.Video),
+            (nameof(GeneralAds.VerRecompensadoAd), "recompensado", simple.VerRecompensadoAd, AdPlacements.RewardedVideo),
+            (nameof(AdsControlCopy.MostrarVideo), "video (copia)", copy.MostrarVideo, AdPlacements.Video),
+            (nameof(AdsControlCopy.MostarImagen), "imagen (copia)", copy.MostarImagen, AdPlacements.Imagen),
+            (nameof(AdsControlCopy.MostrarVideoRecompensado), "+350 (copia)", copy.MostrarVideoRecompensado, AdPlacements.RewardedVideo),
+            (nameof(AdsControlCopy.VideoAumento), "x2 (copia)", copy.VideoAumento, AdPlacements.RewardedVideo),
+            (nameof(botonesVideo.VerAnuncio), "ver anuncio", stub.VerAnuncio, null),
+            (nameof(ActivarBanner.ActivarBannerB), "mostrar banner", banner.ActivarBannerB, AdPlacements.BannerAd),
+            (nameof(ActivarBanner.PararCorrutinaB), "parar banner", banner.PararCorrutinaB, null),
+            (nameof(ActivarBanner.HideBannerA), "ocultar banner", banner.HideBannerA, null),
+            (nameof(Botones.Home), "menu", run.Home, null),
         };
 
         for (var i = 0; i < operations.Length; i++)
         {
-            var (name, text, call) = operations[i];
+            var (name, text, call, placement) = operations[i];
             var x = i % 2 == 0 ? -(Size.X / 2f) - 8f : (Size.X / 2f) + 8f;
             var y = Top - ((i / 2) * (Size.Y + 12f));
-            AdvertKit.Button(world, null, name, text, call, new Vector2(0.5f, 1f), new Vector2(x, y), Size, AdvertKit.Plain);
+            var button = AdvertKit.Button(world, null, name, text, call, new Vector2(0.5f, 1f), new Vector2(x, y), Size, placement is null ? AdvertKit.Plain : RunUi.Green);
+            if (placement is not null)
+            {
+                AdvertKit.TintByReadiness(world, button, placement);
+            }
         }
     }
 

@@ -10,14 +10,18 @@ internal static class AdvertKit
     public static readonly Vector4 Ink = new(0.05f, 0.05f, 0.08f, 1f);
     public static readonly Vector4 Plain = new(0.25f, 0.45f, 0.85f, 1f);
 
-    /// <summary>
-    /// The advert manager (a copy when one already lives, which removes itself) and the banner control, which
-    /// shows the banner as the scene starts.
-    /// </summary>
-    public static ActivarBanner Manager(World world)
+    /// <summary>The advert manager; a copy when one already lives, which removes itself.</summary>
+    public static void Manager(World world) => world.CreateObject(nameof(aDSControl)).AddComponent<aDSControl>();
+
+    /// <summary>The banner control, which shows the banner as the scene starts.</summary>
+    public static ActivarBanner Banner(World world) => world.CreateObject(nameof(ActivarBanner)).AddComponent<ActivarBanner>();
+
+    /// <summary>Greys a button while its placement is not ready, so a player can see there is no advert to offer.</summary>
+    public static void TintByReadiness(World world, GameObject button, string placement)
     {
-        world.CreateObject(nameof(aDSControl)).AddComponent<aDSControl>();
-        return world.CreateObject(nameof(ActivarBanner)).AddComponent<ActivarBanner>();
+        var tint = button.AddComponent<ButtonTint>();
+        tint.image = button.GetComponent<Image>();
+        tint.usable = () => world.Ads?.IsReady(placement) ?? false;
     }
 
     /// <summary>A button whose object is named after the operation it calls.</summary>
