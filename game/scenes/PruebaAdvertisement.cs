@@ -39,6 +39,7 @@ public static class PruebaAdvertisement
         copy.fichas = true;
 
         Totals(world);
+        FreezeCheck(world);
         var operations = new (string Name, string Text, Action Call, string? Placement)[]
         {
             (nameof(aDSBotones.VerVideoMasGemas), "+1 gema", buttons.VerVideoMasGemas, AdPlacements.RewardedVideo),
@@ -70,6 +71,18 @@ public static class PruebaAdvertisement
                 AdvertKit.TintByReadiness(world, button, placement);
             }
         }
+    }
+
+    /// <summary>A box under the buttons that key L freezes and moves onto its marker, and key P lets go.</summary>
+    private static void FreezeCheck(World world)
+    {
+        var marker = world.CreateObject("nuevaPosicion");
+        marker.Transform.Position = new Vector3(2f, -3.4f, 11f);
+        var box = world.CreateObject(nameof(VerVideo));
+        box.Transform.Position = new Vector3(-2f, -3.4f, 11f);
+        box.AddComponent<MeshRenderer>();
+        box.Color = new Vector4(0.95f, 0.45f, 0.2f, 1f);
+        box.AddComponent<VerVideo>().nuevaPosicion = marker;
     }
 
     /// <summary>The store's coin and gem totals, shown here while the scene is open.</summary>
