@@ -79,6 +79,40 @@ public sealed class mDatosTests : IDisposable
         Assert.Equivalent(new Perit { score = 100 + banked, diamantes = store.diamantes }, game.ReadSaved());
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(0, int.MaxValue, int.MaxValue)]
+    public void Banking_stops_at_the_top_of_the_range(int saved, int runCoins, int expected)
+    {
+        game.WriteSaved(new Perit { score = saved });
+        var store = game.Launch();
+        store.scoreActual = runCoins;
+
+        Assert.True(store.Save());
+
+        Assert.Equal(expected, store.score);
+        Assert.Equal(expected, game.ReadSaved().score);
+    }
+
+    [Theory]
+    [InlineData(7, -3, -1, 4, 0, 0)]
+    [InlineData(-1, 12, 2, 0, 12, 2)]
+    [InlineData(int.MaxValue, int.MinValue, int.MinValue, 4, 0, 0)]
+    public void Loaded_values_out_of_range_are_used_as_the_nearest_valid_ones_and_the_file_waits_for_the_next_save(
+        int skin, int coins, int gems, int usedSkin, int usedCoins, int usedGems)
+    {
+        game.WriteSaved(new Perit { skinEnUso = skin, score = coins, diamantes = gems });
+        var before = File.ReadAllBytes(game.SavePath);
+
+        var store = game.Launch();
+
+        Assert.Equal((usedSkin, usedCoins, usedGems), (store.skinEnUso, store.score, store.diamantes));
+        Assert.Equal(before, File.ReadAllBytes(game.SavePath));
+        store.Save();
+        Assert.Equivalent(new Perit { skinEnUso = usedSkin, score = usedCoins, diamantes = usedGems }, game.ReadSaved());
+    }
+
     [Fact]
     public void A_record_with_skin_D_and_skins_B_and_D_bought_reads_back_after_a_restart()
     {
