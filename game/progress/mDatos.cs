@@ -109,6 +109,7 @@ public sealed class mDatos : Behaviour, IReportable
             record.primeraVez = primeraVez;
             saveFile.Write(CryptoTools.Encode(PeritJson.Write(record), sllave));
             fileState = SaveFileState.Loaded;
+            coinsBankedUnread = 0;
         }
         catch (Exception ex)
         {

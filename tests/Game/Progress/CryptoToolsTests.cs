@@ -55,6 +55,25 @@ public sealed class CryptoToolsTests : IDisposable
         Assert.Empty(folder.Names());
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("folder")]
+    [InlineData("link")]
+    public void Only_a_missing_file_reads_as_empty_text(string what)
+    {
+        switch (what)
+        {
+            case "fifo": Fifo.Make(SavePath); break;
+            case "folder": Directory.CreateDirectory(SavePath); break;
+            default:
+                CryptoTools.cifrar("a", Key, folder.File("elsewhere"));
+                File.CreateSymbolicLink(SavePath, folder.File("elsewhere"));
+                break;
+        }
+
+        Assert.Throws<IOException>(() => CryptoTools.descifrar(Key, SavePath));
+    }
+
     [Fact]
     public void Another_key_never_gives_back_the_text()
     {

@@ -233,18 +233,30 @@ public sealed class mDatosTests : IDisposable
         Assert.Equal(15, game.ReadSaved().score);
     }
 
-    [Fact]
-    public void A_save_before_the_store_has_started_banks_the_coins_and_writes_nothing()
+    [Theory]
+    [InlineData(null, 3)]
+    [InlineData(10, 13)]
+    public void A_save_before_the_store_has_started_writes_nothing_and_its_coins_are_banked_once_it_has(int? saved, int expected)
     {
-        using var t = new TestWorld();
+        if (saved is { } coins)
+        {
+            game.WriteSaved(new Perit { score = coins });
+        }
+
+        using var t = new TestWorld(dataFolder: Path.GetDirectoryName(game.SavePath)!);
         var store = ProgressStoreTemplate.Build(t.World);
         store.scoreActual = 3;
 
         Assert.False(store.Save());
 
         Assert.Equal(3, store.score);
-        Assert.Empty(Directory.GetFiles(t.DataFolder));
+        Assert.Equal(saved is null ? [] : ["ASJDFIEYQWKJNHBESADFW.json"], game.Files);
         Assert.Empty(Directory.GetFiles(Environment.CurrentDirectory, "*.tmp"));
+
+        t.Frames(1);
+        Assert.Equal(expected, store.score);
+        store.Save();
+        Assert.Equal(expected, game.ReadSaved().score);
     }
 
     [Fact]
