@@ -63,7 +63,7 @@ internal static class RunHud
         meter.FillAmount = 0f;
         RunUi.Text(world, power.Transform, "texto", "x2 TAP", 26f, Vector2.Zero, new Vector2(PowerSize, 40f));
         var source = power.AddComponent<AudioSource>();
-        source.Clip = new AudioClip("power");
+        source.Clip = new AudioClip("powerup");
         var meterScript = power.AddComponent<trucos>();
         meterScript.imageFill = meter;
         meterScript.buttonImage = tint;
