@@ -42,7 +42,7 @@ public sealed class sintav : Behaviour, IReportable
 
         sound!.Play();
         var store = mDatos.misDados!;
-        store.scoreActual++;
+        store.scoreActual = SaturatingCount.Add(store.scoreActual, 1);
         monedasT!.Text = store.scoreActual.ToString(CultureInfo.InvariantCulture);
         scriptt!.contador++;
         coin.SetActive(false);
