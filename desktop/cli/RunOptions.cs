@@ -1,3 +1,5 @@
+using Runner.Engine;
+
 namespace Runner.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -28,6 +30,9 @@ public sealed record RunOptions
 
     /// <summary>Play this replay instead of a live run; it brings its own seed, scene and start files.</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>How adverts end; unset, headless runs watch them to the end and the window leaves it to the player.</summary>
+    public LocalAdMode? Ads { get; init; }
 
     public bool Help { get; init; }
 }

@@ -1,3 +1,4 @@
+using Runner.Game.Progress;
 namespace Runner.Desktop.Hosting;
 
 /// <summary>
@@ -8,7 +9,7 @@ namespace Runner.Desktop.Hosting;
 public static class ReportTarget
 {
     /// <summary>The progress store's file; a report written there would replace the player's save.</summary>
-    public const string SaveFileName = "ASJDFIEYQWKJNHBESADFW.json";
+    public const string SaveFileName = mDatos.SaveFileName;
 
     /// <summary>Null when a report can be written at <paramref name="path"/>, else the reason, as one line.</summary>
     /// <param name="option">The option that named the path, and <paramref name="what"/> it writes, for the messages.</param>

@@ -26,6 +26,7 @@ public static class WindowEntry
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
         using (host = new WindowHost(hostOptions, input))
         {
+            host.Overlays.Add(new AdOverlay());
             int code = host.Run(session);
             session.End();
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
