@@ -51,6 +51,9 @@ public static class HostSetup
         return true;
     }
 
+    /// <summary>How a run's adverts end: as asked, else watched to the end headless and left to the player in the window.</summary>
+    public static LocalAdMode AdModeFor(RunOptions options) => options.Ads ?? (options.Headless ? LocalAdMode.Finish : LocalAdMode.Player);
+
     /// <summary>The world for a run, or null (with one line on <paramref name="error"/>) if its data folder cannot be used.</summary>
     public static World? CreateWorld(RunOptions options, IInputBackend input, Action<string> echo, TextWriter error)
     {
@@ -60,7 +63,7 @@ public static class HostSetup
             var world = new World(new WorldOptions { Seed = options.Seed, DataFolder = folder, Input = input });
             world.Log.Echo = echo;
             world.Log.Info($"data folder {world.Files.PersistentDataPath}, seed {options.Seed}");
-            AdPlacements.Install(world, options.Ads ?? (options.Headless ? LocalAdMode.Finish : LocalAdMode.Player));
+            AdPlacements.Install(world, AdModeFor(options));
             return world;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

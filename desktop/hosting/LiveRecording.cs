@@ -19,6 +19,7 @@ internal sealed class LiveRecording : IDisposable
     private bool inRun;
     private int runStart;
     private bool warned;
+    private LocalAdvert? showing;
 
     private LiveRecording(Stream stream, string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input)
     {
@@ -53,11 +54,26 @@ internal sealed class LiveRecording : IDisposable
         inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
     }
 
-    public void BeforeStep(World world, float delta) => Recorder.BeginFrame(delta, world.Ui.ScreenSize);
+    /// <summary>
+    /// Before each frame: an advert that was on screen after the last frame and is gone now was closed
+    /// by the player in between, and its result goes into the recording at this point. Adverts that end
+    /// by themselves end inside a frame, the same way on playback, and need no record.
+    /// </summary>
+    public void BeforeStep(World world, float delta)
+    {
+        if (showing is not null && world.Ads is { Current: null, Records: [.., var closed] })
+        {
+            Recorder.Writer.Advert(closed.PlacementId, closed.Result);
+        }
+
+        showing = null;
+        Recorder.BeginFrame(delta, world.Ui.ScreenSize);
+    }
 
     /// <summary>After each frame: a scene load ends the run under way (a restart begins the next one at once).</summary>
     public void AfterStep(World world)
     {
+        showing = world.Ads?.Current;
         if (Recorder.Writer.Failure is { } failure && !warned)
         {
             warned = true;

@@ -31,6 +31,11 @@ internal sealed class ReplayPlayback : IDisposable
             return (null, problem);
         }
 
+        if (!Enum.GetNames<LocalAdMode>().Contains(data.Header.AdvertMode, StringComparer.Ordinal))
+        {
+            return (null, $"{path}: damaged: its adverts end in no way this game knows");
+        }
+
         string? scratch = null;
         try
         {
@@ -52,7 +57,7 @@ internal sealed class ReplayPlayback : IDisposable
 
     /// <summary>The command line the recorded world was made with, in the scratch folder.</summary>
     public RunOptions WorldOptions(RunOptions options) =>
-        options with { Seed = Data.Header.Seed, Scene = Data.Header.Scene, DataDir = Scratch };
+        options with { Seed = Data.Header.Seed, Scene = Data.Header.Scene, DataDir = Scratch, Ads = Enum.Parse<LocalAdMode>(Data.Header.AdvertMode) };
 
     /// <summary>Hands an advert the player closed in the recording back to the replay's advert service.</summary>
     public void Attach(World world, Action<World, string, ShowResult> closeAdvert)

@@ -162,6 +162,7 @@ public sealed class RunSession : IDisposable
             GameVersion = ReplayFile.GameVersion,
             Seed = worldOptions.Seed,
             Scene = worldOptions.Scene ?? GameBoot.DefaultScene,
+            AdvertMode = HostSetup.AdModeFor(worldOptions).ToString(),
             Files = ReplayFile.ReadStartFiles(folder),
         };
         var (opened, problem) = LiveRecording.Open(worldsMade == 0 ? worldOptions.RecordPath : null, folder, header, live);

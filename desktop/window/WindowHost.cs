@@ -122,7 +122,7 @@ internal sealed class WindowHost : IDisposable
 
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
             Raylib.BeginDrawing();
-            DrawFrame(world, width, height);
+            DrawFrame(world, width, height, session.Replaying);
             if (screenshotRequested)
             {
                 screenshotRequested = false;
@@ -148,7 +148,8 @@ internal sealed class WindowHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void DrawFrame(World world, int width, int height)
+    /// <param name="replaying">A replay's adverts close as recorded, so the overlays take no clicks.</param>
+    private void DrawFrame(World world, int width, int height, bool replaying)
     {
         Scene.ViewShake = runFeel.ShakeOffset();
         Scene.Draw(world, width, height);
@@ -161,8 +162,8 @@ internal sealed class WindowHost : IDisposable
             new Vector2(width, height),
             world.Ui.Scale,
             input.Pointer,
-            Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left));
+            !replaying && Raylib.IsMouseButtonPressed(MouseButton.Left),
+            !replaying && Raylib.IsMouseButtonReleased(MouseButton.Left));
         for (int i = 0; i < Overlays.Count; i++)
         {
             Overlays[i].Draw(world, frame);

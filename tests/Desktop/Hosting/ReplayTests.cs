@@ -114,6 +114,39 @@ public sealed class ReplayTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, ReplayFormat.LastRunFileName)));
     }
 
+    [Theory]
+    [InlineData(2.0, "skipped")]
+    [InlineData(6.0, "finished")]
+    public void An_advert_the_player_closes_replays_closed_at_the_same_frame_with_the_same_result(double closeAfter, string result)
+    {
+        // In the window the player closes adverts; here the test does, between frames, as the overlay would.
+        var options = new RunOptions { Headless = true, Ads = LocalAdMode.Player, Seed = 8, DataDir = data, RecordPath = temp.File("ads.replay"), ReportPath = temp.File("played.json") };
+        var input = InputScript.Parse("""{ "events": [ { "press": "SceneBannerTest" }, { "press": "VerVideoMasFichas", "at": 2 } ] }""", "ads.json", 1f / 60f, UiSystem.ReferenceCanvas);
+        using (var session = RunSession.Start(options, input, _ => { }, TextWriter.Null, static w => w.Ui.ScreenSize = UiSystem.ReferenceCanvas)!)
+        {
+            for (var frame = 0; frame < 60 * 12; frame++)
+            {
+                session.Step(1f / 60f);
+                if (session.World.Ads is { Current: { } advert } ads && session.World.Time.UnscaledSeconds - advert.ShownAt >= closeAfter)
+                {
+                    ads.CloseByPlayer();
+                }
+            }
+
+            session.End();
+            Assert.True(HostSetup.WriteReport(session.World, options.ReportPath, default, TextWriter.Null));
+        }
+
+        var (code, _) = Run("--headless", "--replay", temp.File("ads.replay"), "--report", temp.File("replayed.json"));
+
+        Assert.Equal(0, code);
+        var played = Comparable(temp.File("played.json"));
+        Assert.Equal(played.ToJsonString(), Comparable(temp.File("replayed.json")).ToJsonString());
+        var show = Assert.Single(played["LocalAdService"]!["shows"]!.AsArray())!;
+        Assert.Equal(("rewardedVideo", result), (show["placement"]!.GetValue<string>(), show["result"]!.GetValue<string>()));
+        Assert.Equal(result == "finished" ? 350 : 0, played["mDatos"]!["score"]!.GetValue<int>());
+    }
+
     private static (int Code, string Error) Run(params string[] args)
     {
         var error = new StringWriter();
