@@ -19,6 +19,12 @@ public sealed class SceneManager : IScenes
 
     public IEnumerable<string> Names => builders.Keys;
 
+    /// <summary>
+    /// Whether the window may play the arrow keys as swipes in the active scene. A scene whose behaviours
+    /// read the arrows as keys turns it off in its builder; every load starts with it on.
+    /// </summary>
+    public bool ArrowKeysAsSwipes { get; set; } = true;
+
     public void Register(string name, Action<World> builder) => builders[name] = builder;
 
     public bool Exists(string name) => builders.ContainsKey(name);
@@ -51,6 +57,7 @@ public sealed class SceneManager : IScenes
         Pending = null;
         world.DestroySceneObjects();
         ActiveScene = name;
+        ArrowKeysAsSwipes = true;
         world.Build(builders[name]);
     }
 }
