@@ -10,6 +10,7 @@ internal static class DevSceneKit
 {
     public static readonly Vector4 ButtonColour = new(0.2f, 0.45f, 0.85f, 1f);
     public static readonly Vector4 BackColour = new(0.75f, 0.3f, 0.25f, 1f);
+    public static readonly Vector4 LinkColour = new(0.3f, 0.3f, 0.35f, 0.9f);
     public static readonly Vector4 HelpColour = new(1f, 1f, 0.85f, 1f);
 
     // Behind every line of text, so it reads over sky and floor alike.
@@ -40,16 +41,22 @@ internal static class DevSceneKit
         return block;
     }
 
-    /// <summary>A line of text pinned to the top of the screen, <paramref name="row"/> lines down.</summary>
-    public static Label Line(World world, string name, int row, string text, float fontSize = 22f)
+    /// <summary>A piece of text on a dark backing, placed anywhere.</summary>
+    public static Label Text(World world, string name, Vector2 anchor, Vector2 offset, Vector2 size, string text, float fontSize = 22f)
     {
-        var line = UiElement.Create(world, name, null, new Vector2(0.5f, 1f), new Vector2(0f, -16f - (row * 30f)), new Vector2(520f, 28f));
-        line.AddComponent<Image>().Color = Backing;
-        var label = line.AddComponent<Label>();
+        var element = UiElement.Create(world, name, null, anchor, offset, size);
+        element.AddComponent<Image>().Color = Backing;
+        var label = element.AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = HelpColour;
         return label;
+    }
+
+    /// <summary>A line of text pinned to the top of the screen, <paramref name="row"/> lines down.</summary>
+    public static Label Line(World world, string name, int row, string text, float fontSize = 22f)
+    {
+        return Text(world, name, new Vector2(0.5f, 1f), new Vector2(0f, -16f - (row * 30f)), new Vector2(520f, 28f), text, fontSize);
     }
 
     /// <summary>A button whose object is named after the operation it calls, with its caption on a child.</summary>
@@ -72,6 +79,23 @@ internal static class DevSceneKit
         var links = world.CreateObject("ButonSwitch").AddComponent<ButonSwitch>();
         Button(world, nameof(ButonSwitch.LoadBackMenu), new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(130f, 56f), "Menu", links.LoadBackMenu, BackColour);
         return links;
+    }
+
+    /// <summary>The row of developer-scene links along the bottom: start again, and the other developer scenes.</summary>
+    public static void Links(World world)
+    {
+        var links = world.CreateObject("DevSceneLinks").AddComponent<DevSceneLinks>();
+        (string Operation, string Caption, Action Call)[] row =
+        [
+            (nameof(DevSceneLinks.Reload), "Again", links.Reload),
+            (nameof(DevSceneLinks.LoadNewScene), "NewScene", links.LoadNewScene),
+            (nameof(DevSceneLinks.LoadPruebas), "Pruebas", links.LoadPruebas),
+            (nameof(DevSceneLinks.LoadPruebasGuardado), "Saves", links.LoadPruebasGuardado),
+        ];
+        for (var i = 0; i < row.Length; i++)
+        {
+            Button(world, row[i].Operation, Vector2.Zero, new Vector2(12f + (i * 96f), 12f), new Vector2(90f, 56f), row[i].Caption, row[i].Call, LinkColour);
+        }
     }
 
     /// <summary>The newest log lines at the bottom left, above the buttons.</summary>

@@ -11,5 +11,6 @@ public static class GameScenes
         scenes.Register(NivelUno.Name, NivelUno.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(SwipeEsceneDebugerScene.Name, SwipeEsceneDebugerScene.Build);
+        scenes.Register(NewSceneScene.Name, NewSceneScene.Build);
     }
 }

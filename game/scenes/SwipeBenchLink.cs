@@ -10,6 +10,6 @@ public static class SwipeBenchLink
     public static void Add(World world)
     {
         var links = world.CreateObject("ButonSwitch").AddComponent<ButonSwitch>();
-        DevSceneKit.Button(world, nameof(ButonSwitch.LoadSwipeScene), new Vector2(1f, 0f), new Vector2(-16f, 54f), new Vector2(110f, 64f), "Swipes", links.LoadSwipeScene, new Vector4(0.3f, 0.3f, 0.35f, 0.9f));
+        DevSceneKit.Button(world, nameof(ButonSwitch.LoadSwipeScene), new Vector2(1f, 0f), new Vector2(-16f, 54f), new Vector2(110f, 64f), "Swipes", links.LoadSwipeScene, DevSceneKit.LinkColour);
     }
 }
