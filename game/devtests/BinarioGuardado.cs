@@ -8,7 +8,6 @@ namespace Runner.Game.Devtests;
 public sealed class BinarioGuardado : Behaviour
 {
     private const string FileName = "binario.dat";
-    private static readonly DatosBinarySerializer Format = new();
 
     public float healt;
     public float vida;
@@ -18,7 +17,7 @@ public sealed class BinarioGuardado : Behaviour
     {
         using (var stream = Files.Create(path))
         {
-            Format.Serialize(stream, new Datos { healt = healt, vida = vida });
+            DatosBinarySerializer.Serialize(stream, new Datos { healt = healt, vida = vida });
         }
 
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"se guardo healt: {healt}vida: {vida}"));
@@ -37,7 +36,7 @@ public sealed class BinarioGuardado : Behaviour
         using (var stream = Files.OpenRead(path))
         {
             // A file that is not a record fails here, before either field is touched.
-            datos = Format.Deserialize<Datos>(stream)!;
+            datos = DatosBinarySerializer.Deserialize(stream);
         }
 
         healt = datos.healt;

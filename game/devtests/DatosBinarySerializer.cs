@@ -1,5 +1,4 @@
 using System.Text;
-using Runner.Platform;
 
 namespace Runner.Game.Devtests;
 
@@ -8,7 +7,7 @@ namespace Runner.Game.Devtests;
 /// floats, little-endian. Reading builds only a <see cref="Datos"/> and refuses any file that is not
 /// exactly that, so a file dropped into the data folder cannot make the game build anything else.
 /// </summary>
-public sealed class DatosBinarySerializer : IBinarySerializer
+public static class DatosBinarySerializer
 {
     private const string TypeName = nameof(Datos);
     private static readonly byte[] Mark = "LRB1"u8.ToArray();
@@ -16,13 +15,8 @@ public sealed class DatosBinarySerializer : IBinarySerializer
     /// <summary>The whole file: mark, a one-byte length and the type name, two floats.</summary>
     public static readonly int FileLength = Mark.Length + 1 + TypeName.Length + (2 * sizeof(float));
 
-    public void Serialize<T>(Stream stream, T value)
+    public static void Serialize(Stream stream, Datos datos)
     {
-        if (value is not Datos datos)
-        {
-            throw new NotSupportedException($"only {TypeName} records are written in this format, not {typeof(T).Name}");
-        }
-
         using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
         writer.Write(Mark);
         writer.Write(TypeName);
@@ -30,14 +24,9 @@ public sealed class DatosBinarySerializer : IBinarySerializer
         writer.Write(datos.vida);
     }
 
-    public T? Deserialize<T>(Stream stream)
-        where T : class
+    /// <summary>The record in the stream; a stream that holds anything else fails with <see cref="InvalidDataException"/>.</summary>
+    public static Datos Deserialize(Stream stream)
     {
-        if (typeof(T) != typeof(Datos))
-        {
-            throw new NotSupportedException($"only {TypeName} records are read in this format, not {typeof(T).Name}");
-        }
-
         // Read at most one byte past a whole record, so a longer file is refused without reading it all.
         var bytes = new byte[FileLength + 1];
         var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
@@ -57,7 +46,7 @@ public sealed class DatosBinarySerializer : IBinarySerializer
             throw Foreign($"it does not name the {TypeName} record");
         }
 
-        return (T)(object)new Datos { healt = reader.ReadSingle(), vida = reader.ReadSingle() };
+        return new Datos { healt = reader.ReadSingle(), vida = reader.ReadSingle() };
     }
 
     private static InvalidDataException Foreign(string why) => new($"not a {TypeName} record file: {why}");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runner.Engine;
 using Runner.Platform;
 
 namespace Runner.Game.Swipebench;
@@ -10,7 +11,7 @@ internal static class TouchZero
     /// Stores the start on the frame touch 0 begins; on the frame it ends stores the end and the swipe
     /// vector and returns true. A cancelled touch never ends a swipe.
     /// </summary>
-    public static bool Capture(IInput input, ref Vector2 firstPressPos, ref Vector2 secondPressPos, ref Vector2 currentSwipe)
+    public static bool Capture(InputState input, ref Vector2 firstPressPos, ref Vector2 secondPressPos, ref Vector2 currentSwipe)
     {
         var touch = input.GetTouch(0);
         if (touch.Phase == TouchPhase.Began)
