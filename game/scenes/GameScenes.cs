@@ -12,5 +12,7 @@ public static class GameScenes
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(SwipeEsceneDebugerScene.Name, SwipeEsceneDebugerScene.Build);
         scenes.Register(NewSceneScene.Name, NewSceneScene.Build);
+        scenes.Register(PruebasScene.Name, PruebasScene.Build);
+        scenes.Register(PruebasGuardadoScene.Name, PruebasGuardadoScene.Build);
     }
 }
