@@ -3,6 +3,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game.Scenes;
 
@@ -12,7 +13,7 @@ namespace Runner.Game.Scenes;
 /// </summary>
 public static class MenuAllScene
 {
-    public const string Name = "MenuAll";
+    public const string Name = SceneNames.MenuAll;
 
     private static readonly Vector4 Coin = new(0.95f, 0.75f, 0.15f, 1f);
     private static readonly Vector4 Gem = new(0.2f, 0.8f, 0.9f, 1f);
@@ -43,7 +44,7 @@ public static class MenuAllScene
         diamantT.Text = shown.diamantes.ToString(CultureInfo.InvariantCulture);
 
         var botones = world.CreateObject("Botones").AddComponent<Botones>();
-        var play = UiElement.Create(world, "jugar", null, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 90f));
+        var play = UiElement.Create(world, nameof(Botones.Inicio), null, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(300f, 90f));
         play.AddComponent<Image>().Color = Play;
         var playText = UiElement.Create(world, "texto", play.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 90f));
         playText.AddComponent<Label>().Text = "Jugar";
