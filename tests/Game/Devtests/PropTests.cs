@@ -3,7 +3,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Devtests;
-using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Platform;
 using Runner.Tests.Support;
 

@@ -3,7 +3,7 @@ using Runner.Engine;
 using Runner.Game.Devtests;
 using Runner.Game.Swipebench;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>What the developer scenes are built from: a camera, plain blocks, help lines, buttons, the log column and the way back to the menu.</summary>
 internal static class DevSceneKit
