@@ -17,7 +17,10 @@ public static class WindowEntry
 
         // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
         WindowHost? host = null;
+        RunSession? started = null;
+        input.ArrowKeysAsSwipes = () => started?.World.Scenes.ArrowKeysAsSwipes ?? true;
         using var session = RunSession.Start(options, input, Console.WriteLine, Console.Error, w => host?.Prepare(w));
+        started = session;
         if (session is null)
         {
             return 2;

@@ -50,6 +50,8 @@ public static class MenuAllScene
         playText.AddComponent<Label>().Text = "Jugar";
         play.AddComponent<Button>().OnClick.AddListener(botones.Inicio);
         MenuAllAds.Build(world);
+
+        SwipeBenchLink.Add(world);
         LastRunButton.Add(world);
     }
 
