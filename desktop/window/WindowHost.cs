@@ -19,6 +19,7 @@ internal sealed class WindowHost : IDisposable
     private readonly WindowHostOptions options;
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
+    private readonly TextLine caption = new();
     private readonly FrameTimer frameTimer = new();
     private readonly RunKeys runKeys = new();
     private readonly RunFeel runFeel = new();
@@ -122,7 +123,7 @@ internal sealed class WindowHost : IDisposable
 
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
             Raylib.BeginDrawing();
-            DrawFrame(world, width, height, session.Replaying);
+            DrawFrame(world, width, height, session.Replaying, session.Watching);
             if (screenshotRequested)
             {
                 screenshotRequested = false;
@@ -149,7 +150,7 @@ internal sealed class WindowHost : IDisposable
     }
 
     /// <param name="replaying">A replay's adverts close as recorded, so the overlays take no clicks.</param>
-    private void DrawFrame(World world, int width, int height, bool replaying)
+    private void DrawFrame(World world, int width, int height, bool replaying, bool watching)
     {
         Scene.ViewShake = runFeel.ShakeOffset();
         Scene.Draw(world, width, height);
@@ -167,6 +168,12 @@ internal sealed class WindowHost : IDisposable
         for (int i = 0; i < Overlays.Count; i++)
         {
             Overlays[i].Draw(world, frame);
+        }
+
+        if (replaying)
+        {
+            // A replay must never pass for play: say so, on the road clear of the game's own labels and buttons.
+            caption.Clear().Append(watching ? "REPLAY - any key or click to return" : "REPLAY").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
         }
 
         devOverlay.Draw(world, Scene, ui);
