@@ -19,7 +19,7 @@ public sealed class MenuAllSceneTests
         store.scoreActual = 8;
         t.World.Time.TimeScale = 0f;
 
-        t.World.Find("jugar")!.GetComponent<Button>()!.Click();
+        t.World.Find("Inicio")!.GetComponent<Button>()!.Click();
         t.Frames(1);
 
         Assert.Equal("NivelUno", t.World.Scenes.ActiveScene);

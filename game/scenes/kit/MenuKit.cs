@@ -1,0 +1,51 @@
+using System.Numerics;
+using Runner.Engine;
+
+namespace Runner.Game.Scenes.Kit;
+
+/// <summary>The menu's building blocks: panels, text and buttons in one look, laid out like <see cref="UiElement"/>.</summary>
+internal static class MenuKit
+{
+    public static readonly Vector4 PanelColour = new(0.07f, 0.09f, 0.16f, 0.88f);
+    public static readonly Vector4 ButtonColour = new(0.20f, 0.42f, 0.86f, 1f);
+    public static readonly Vector4 PlayColour = new(0.16f, 0.72f, 0.30f, 1f);
+    public static readonly Vector4 BuyColour = new(1f, 0.72f, 0.12f, 1f);
+    public static readonly Vector4 QuietColour = new(0.30f, 0.33f, 0.42f, 1f);
+    public static readonly Vector4 TextColour = new(1f, 1f, 1f, 1f);
+    public static readonly Vector4 DarkText = new(0.10f, 0.08f, 0.05f, 1f);
+    public static readonly Vector4 Coin = new(1f, 0.80f, 0.15f, 1f);
+    public static readonly Vector4 Gem = new(0.30f, 0.85f, 1f, 1f);
+
+    public static GameObject Panel(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, Vector4 colour)
+    {
+        var panel = UiElement.Create(world, name, parent, anchor, offset, size);
+        panel.AddComponent<Image>().Color = colour;
+        return panel;
+    }
+
+    public static Label Text(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, string text, float fontSize, TextAlign align = TextAlign.Center)
+    {
+        var label = UiElement.Create(world, name, parent, anchor, offset, size).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Align = align;
+        label.Color = TextColour;
+        return label;
+    }
+
+    /// <summary>A button whose object carries <paramref name="name"/>, the operation it calls, so a script can press it by that name.</summary>
+    public static GameObject Button(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, Vector4 colour, string text, float fontSize, Action onClick)
+    {
+        var button = Panel(world, name, parent, anchor, offset, size, colour);
+        if (text.Length > 0)
+        {
+            var label = button.AddComponent<Label>();
+            label.Text = text;
+            label.FontSize = fontSize;
+            label.Color = colour.X + colour.Y + colour.Z > 2.2f ? DarkText : TextColour;
+        }
+
+        button.AddComponent<Button>().OnClick.AddListener(onClick);
+        return button;
+    }
+}

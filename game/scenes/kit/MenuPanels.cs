@@ -1,0 +1,49 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Shop;
+
+namespace Runner.Game.Scenes.Kit;
+
+/// <summary>
+/// The menu's panels, built last so they draw over the shop: the menu panel with its buttons, and the
+/// settings panel with the privacy-policy link. The menu opens from the top right, the settings from beside the play button.
+/// </summary>
+internal static class MenuPanels
+{
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The menu panel, opened by the menu button; its content is filled in by the caller.</summary>
+    public static (menuButton Menu, GameObject Panel) BuildMenu(World world)
+    {
+        var owner = world.CreateObject(nameof(menuButton));
+        owner.AddComponent<AudioSource>().Clip = new AudioClip("click");
+        var menu = owner.AddComponent<menuButton>();
+        MenuKit.Button(world, nameof(menuButton.VerBots), null, TopRight, new Vector2(-20f, -64f), new Vector2(120f, 52f), MenuKit.ButtonColour, "MENÚ", 24f, menu.VerBots);
+
+        var panel = MenuKit.Panel(world, "panelBot", null, Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), MenuKit.PanelColour);
+        MenuKit.Text(world, "titulo", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(380f, 50f), "MENÚ", 36f);
+        MenuKit.Button(world, nameof(menuButton.CerrarBots), panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f), MenuKit.QuietColour, "Cerrar", 28f, menu.CerrarBots);
+        menu.panelBot = panel;
+        return (menu, panel);
+    }
+
+    /// <summary>The settings button and panel; the menu panel hides both while it is open.</summary>
+    public static urlAbrir BuildSettings(World world, menuButton menu)
+    {
+        var owner = world.CreateObject(nameof(urlAbrir));
+        var settings = owner.AddComponent<urlAbrir>();
+        var open = MenuKit.Button(world, nameof(urlAbrir.Config), null, Vector2.Zero, new Vector2(16f, 54f), new Vector2(100f, 64f), MenuKit.QuietColour, "Ajustes", 20f, settings.Config);
+
+        var panel = MenuKit.Panel(world, "bconfig", null, Centre, new Vector2(0f, 40f), new Vector2(420f, 300f), MenuKit.PanelColour);
+        MenuKit.Text(world, "titulo", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(380f, 50f), "AJUSTES", 36f);
+        MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), panel.Transform, Centre, new Vector2(0f, 10f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
+        MenuKit.Button(world, nameof(urlAbrir.Config) + "Cerrar", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, settings.Config);
+        panel.SetActive(false);
+
+        settings.bconfig = panel;
+        menu.configPanel = panel;
+        menu.configButton = open;
+        return settings;
+    }
+}
