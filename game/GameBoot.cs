@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game;
 
@@ -7,7 +8,7 @@ namespace Runner.Game;
 public static class GameBoot
 {
     /// <summary>The scene a player lands in when none is asked for.</summary>
-    public const string DefaultScene = MenuAllScene.Name;
+    public const string DefaultScene = SceneNames.MenuAll;
 
     /// <summary>
     /// Registers the scenes and loads the first one; false, with nothing loaded, if no scene has that name.
@@ -21,7 +22,7 @@ public static class GameBoot
             return false;
         }
 
-        if (scene != MenuAllScene.Name)
+        if (scene != SceneNames.MenuAll)
         {
             ProgressStoreTemplate.Build(world);
         }

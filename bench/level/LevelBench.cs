@@ -40,7 +40,7 @@ public static class LevelBench
     {
         using var world = new World(new WorldOptions { Seed = 7, DataFolder = folder });
         GameBoot.Start(world, NivelUno.Name);
-        var player = world.FindWithTag("Player")!;
+        var player = world.FindWithTag(Tags.Player)!;
         player.GetComponent<BoxCollider>()!.IsTrigger = true;
         player.GetComponent<Rigidbody>()!.UseGravity = false;
         var road = world.FindBehaviour<randomPrefab>()!;

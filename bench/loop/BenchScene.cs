@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 
 namespace Runner.Bench;
 
@@ -9,7 +10,7 @@ public static class BenchScene
     public static void Build(World world)
     {
         var player = world.CreateObject("player");
-        player.Tag = "Player";
+        player.Tag = Tags.Player;
         player.Transform.Position = new Vector3(0, 0.5f, 5);
         player.AddComponent<BoxCollider>();
         player.AddComponent<Rigidbody>();

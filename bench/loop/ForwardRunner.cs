@@ -1,4 +1,5 @@
 using Runner.Engine;
+using Runner.Game;
 
 namespace Runner.Bench;
 
@@ -25,7 +26,7 @@ public sealed class ForwardRunner : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("coin"))
+        if (other.GameObject.CompareTag(Tags.Coin))
         {
             Coins++;
         }
@@ -33,7 +34,7 @@ public sealed class ForwardRunner : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.CompareTag("colision"))
+        if (collision.GameObject.CompareTag(Tags.Colision))
         {
             Crashes++;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 
 namespace Runner.Bench;
 
@@ -21,13 +22,13 @@ public static class RoadModule
         Part(world, root, "kerb", new Vector3(5.5f, 0.5f, Length / 2), new Vector3(1, 1, Length));
         for (var i = 0; i < 8; i++)
         {
-            Part(world, root, "colision", new Vector3(i % 2 == 0 ? -3 : 3, 0.75f, 5 + (i * 8)), new Vector3(1.5f, 1.5f, 1)).Tag = "colision";
+            Part(world, root, "colision", new Vector3(i % 2 == 0 ? -3 : 3, 0.75f, 5 + (i * 8)), new Vector3(1.5f, 1.5f, 1)).Tag = Tags.Colision;
         }
 
         for (var i = 0; i < 10; i++)
         {
             var coin = Part(world, root, "coin", new Vector3(0, 1, 3 + (i * 7)), new Vector3(0.6f, 0.6f, 0.2f));
-            coin.Tag = "coin";
+            coin.Tag = Tags.Coin;
             coin.GetComponent<BoxCollider>()!.IsTrigger = true;
         }
 

@@ -4,7 +4,7 @@ namespace Runner.Engine;
 /// Named bool and trigger parameters. Its <see cref="Controller"/> turns them into a pose each frame,
 /// after the routines and before the late steps, so a pose may also reshape colliders.
 /// </summary>
-public sealed class Animator : Component, Runner.Platform.IAnimationParameters
+public sealed class Animator : Component
 {
     private readonly Dictionary<int, bool> bools = [];
     private readonly HashSet<int> triggers = [];
@@ -46,6 +46,10 @@ public sealed class Animator : Component, Runner.Platform.IAnimationParameters
 
     /// <summary>True once if the trigger was set since it was last consumed; the controller calls this.</summary>
     public bool ConsumeTrigger(int id) => triggers.Remove(id);
+
+    internal override void OnAdded() => World.Animation.Register(this);
+
+    internal override void OnRemoved() => World.Animation.Forget(this);
 
     internal void Evaluate(float dt)
     {

@@ -1,15 +1,18 @@
 using System.Collections;
-using Runner.Platform;
 
 namespace Runner.Engine;
 
 /// <summary>
 /// Base of every game behaviour. The world calls, within one frame and in this order:
 /// <list type="number">
-/// <item>input is read for the frame;</item>
-/// <item><see cref="Start"/>, once, for behaviours that are active and enabled and have not started;</item>
-/// <item>for each fixed step of 0.02 s of scaled time: every <see cref="FixedUpdate"/>, the physics
-/// simulation, then contact events (<see cref="OnCollisionEnter"/>, <see cref="OnTriggerEnter"/> and their exits);</item>
+/// <item>input is read for the frame; presses that land on a UI button raise that button's events
+/// (<see cref="Button.OnPointerDown"/>, <see cref="Button.OnPointerUp"/>, <see cref="Button.OnClick"/>) and
+/// never reach the game as touches; then results of adverts that finished since the last frame are delivered;</item>
+/// <item>behaviours still waiting for the end of a build wake; <see cref="Start"/> runs, once, for behaviours
+/// that are active and enabled and have not started;</item>
+/// <item>for each fixed step of scaled time (<see cref="WorldOptions.FixedDelta"/> seconds long): every
+/// <see cref="FixedUpdate"/>, the physics simulation, then contact events (<see cref="OnCollisionEnter"/>,
+/// <see cref="OnTriggerEnter"/> and their exits);</item>
 /// <item>every <see cref="Update"/>;</item>
 /// <item>timed routines resume;</item>
 /// <item>animators apply their poses, then every <see cref="LateUpdate"/>;</item>
@@ -41,7 +44,7 @@ public abstract class Behaviour : Component
             enabled = value;
             if (State != LifecycleState.Created && GameObject.ActiveInHierarchy)
             {
-                World.Invoke(this, value ? EngineCall.OnEnable : EngineCall.OnDisable);
+                World.Lifecycle.Invoke(this, value ? EngineCall.OnEnable : EngineCall.OnDisable);
             }
         }
     }
@@ -54,7 +57,7 @@ public abstract class Behaviour : Component
     /// <summary>Set while the behaviour waits for the end of its scene or template build to wake.</summary>
     internal bool AwaitingBuild { get; set; }
 
-    protected ITime Time => World.Time;
+    protected WorldTime Time => World.Time;
 
     protected InputState Input => World.Input;
 
@@ -185,11 +188,25 @@ public abstract class Behaviour : Component
         }
     }
 
+    internal override void OnAdded() => World.Lifecycle.Add(this);
+
+    internal override void OnRemoved()
+    {
+        if (State == LifecycleState.Created)
+        {
+            return;
+        }
+
+        World.Lifecycle.Invoke(this, EngineCall.OnDisable);
+        World.Lifecycle.Invoke(this, EngineCall.OnDestroy);
+        World.Routines.StopAll(this);
+    }
+
     internal override void OnHierarchyActiveChanged(bool active)
     {
         if (active && State == LifecycleState.Created && !AwaitingBuild)
         {
-            World.Wake(this);
+            World.Lifecycle.Wake(this);
             return;
         }
 
@@ -209,6 +226,6 @@ public abstract class Behaviour : Component
             return;
         }
 
-        World.Invoke(this, active ? EngineCall.OnEnable : EngineCall.OnDisable);
+        World.Lifecycle.Invoke(this, active ? EngineCall.OnEnable : EngineCall.OnDisable);
     }
 }

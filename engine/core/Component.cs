@@ -18,6 +18,11 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    /// <summary>Called once, right after the component is attached: the place a kind of component joins its subsystem.</summary>
+    internal virtual void OnAdded()
+    {
+    }
+
     /// <summary>Called when the owning object becomes active in the hierarchy, or inactive.</summary>
     internal virtual void OnHierarchyActiveChanged(bool active)
     {

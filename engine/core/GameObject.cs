@@ -63,7 +63,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
-        World.OnComponentAdded(component);
+        component.OnAdded();
         return component;
     }
 
@@ -156,7 +156,7 @@ public sealed class GameObject
         World.Physics.ReattachTree(Transform);
     }
 
-    internal void OnTransformChanged() => World.OnTransformChanged(this);
+    internal void OnTransformChanged() => World.Physics.OnMoved(this);
 
     private void RefreshActive()
     {

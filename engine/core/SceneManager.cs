@@ -1,12 +1,10 @@
-using Runner.Platform;
-
 namespace Runner.Engine;
 
 /// <summary>
 /// Scenes are builders registered by name. <see cref="Load"/> is a request: the world applies it at the
 /// end of the frame, destroying every object not kept across loads, then building the new scene.
 /// </summary>
-public sealed class SceneManager : IScenes
+public sealed class SceneManager
 {
     private readonly Dictionary<string, Action<World>> builders = new(StringComparer.Ordinal);
     private readonly World world;
@@ -49,8 +47,8 @@ public sealed class SceneManager : IScenes
         }
 
         Pending = null;
-        world.DestroySceneObjects();
+        world.Lifecycle.DestroySceneObjects();
         ActiveScene = name;
-        world.Build(builders[name]);
+        world.Lifecycle.Build(builders[name]);
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Runner.Engine;
 
 /// <summary>A surface: a colour and a main texture. One material may be shared by many renderers.</summary>
-public sealed class Material(string name) : Runner.Platform.ITextureSlot
+public sealed class Material(string name)
 {
     public string Name { get; set; } = name;
 

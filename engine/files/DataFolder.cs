@@ -1,10 +1,9 @@
 using System.Text;
-using Runner.Platform;
 
 namespace Runner.Engine;
 
 /// <summary>The game's persistent data folder. Text is written as UTF-8 without a byte-order mark.</summary>
-public sealed class DataFolder : IFiles
+public sealed class DataFolder
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 

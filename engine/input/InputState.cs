@@ -3,7 +3,7 @@ using Runner.Platform;
 namespace Runner.Engine;
 
 /// <summary>This frame's touches and keys, written by the backend at the start of the frame and read by the game.</summary>
-public sealed class InputState : IInput, IInputFeed
+public sealed class InputState : IInputFeed
 {
     private const int MaxTouches = 10;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;

@@ -1,9 +1,7 @@
-using Runner.Platform;
-
 namespace Runner.Engine;
 
 /// <summary>The engine's log. Keeps the latest lines for tests and the report, and echoes each to the host.</summary>
-public sealed class Log : ILog
+public sealed class Log
 {
     private const int MaxLines = 10_000;
     private readonly List<string> lines = [];

@@ -27,6 +27,8 @@ public abstract class Collider : Component
 
     internal bool MovedFlag { get; set; }
 
+    internal override void OnAdded() => World.Physics.Register(this);
+
     internal override void OnRemoved() => World.Physics.Unregister(this);
 
     /// <summary>A resized still collider must move to the grid cells of its new extent, as a moved one does.</summary>

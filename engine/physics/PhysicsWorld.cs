@@ -6,7 +6,7 @@ namespace Runner.Engine;
 /// Small deterministic physics: axis-aligned boxes, bodies that fall and slide axis by axis and are
 /// pushed out of solid colliders, and begin/end events for every pair in which one side has a body.
 /// </summary>
-public sealed class PhysicsWorld : Runner.Platform.IPhysics
+public sealed class PhysicsWorld
 {
     // A body resting on the road keeps within this gap of it, so standing still stays one contact.
     internal const float Skin = 0.01f;

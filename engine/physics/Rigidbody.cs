@@ -20,5 +20,7 @@ public sealed class Rigidbody : Component
         set => Transform.Position = value;
     }
 
+    internal override void OnAdded() => World.Physics.Register(this);
+
     internal override void OnRemoved() => World.Physics.Unregister(this);
 }

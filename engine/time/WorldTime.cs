@@ -1,9 +1,7 @@
-using Runner.Platform;
-
 namespace Runner.Engine;
 
 /// <summary>The world's clock. Frame deltas are handed in by the host; nothing here reads the wall clock.</summary>
-public sealed class WorldTime : ITime
+public sealed class WorldTime
 {
     private float timeScale = 1f;
     private float frameDelta;
@@ -18,6 +16,7 @@ public sealed class WorldTime : ITime
 
     public float FixedDeltaTime { get; }
 
+    /// <summary>Scaled seconds since the world began.</summary>
     public float Time => (float)ScaledSeconds;
 
     public float UnscaledTime => (float)UnscaledSeconds;

@@ -31,6 +31,8 @@ public sealed class Button : Component
 
     public bool CanBePressed => Enabled && Interactable && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    internal override void OnAdded() => World.Ui.Register(this);
+
     internal override void OnRemoved() => World.Ui.Forget(this);
 
     /// <summary>Presses the button as a finger would: down, up, click.</summary>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Runner.Engine;
 
 /// <summary>A coloured (optionally textured) rectangle; a meter shows only <see cref="FillAmount"/> of it.</summary>
-public sealed class Image : Component, Runner.Platform.IUiImage
+public sealed class Image : Component
 {
     private float fillAmount = 1f;
 

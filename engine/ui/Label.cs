@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Runner.Engine;
 
 /// <summary>A line of text on the UI. <see cref="Version"/> moves only when the text or its look changes, so the renderer can cache it.</summary>
-public sealed class Label : Component, Runner.Platform.IUiText
+public sealed class Label : Component
 {
     private string text = string.Empty;
 

@@ -17,6 +17,8 @@ public sealed class RectTransform : Component
 
     public Vector2 Size { get; set; } = new(100f, 40f);
 
+    internal override void OnAdded() => World.Ui.Register(this);
+
     internal override void OnRemoved() => World.Ui.Forget(this);
 
     /// <summary>The element's rectangle on the canvas: bottom-left corner and size.</summary>

@@ -11,7 +11,7 @@ public sealed class CamaraFollow : Behaviour
 
     protected override void Start()
     {
-        lookkt = FindWithTag("Player")?.Transform;
+        lookkt = FindWithTag(Tags.Player)?.Transform;
         if (lookkt is not null)
         {
             startVec = Transform.Position - lookkt.Position;

@@ -11,7 +11,7 @@ public sealed class destructor : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("destructor"))
+        if (other.GameObject.CompareTag(Tags.Destructor))
         {
             World.Destroy(modulo);
         }

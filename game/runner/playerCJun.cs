@@ -11,8 +11,7 @@ namespace Runner.Game.Runner;
 /// </summary>
 public sealed class playerCJun : Behaviour, IReportable
 {
-    private Animator anim = null!;
-    private Rigidbody rigid = null!;
+    private readonly RunnerMoves moves = new();
 
     /// <summary>1 lane change and crouch; 2 jump. 0 is not played.</summary>
     public AudioClip[] sonido = [];
@@ -22,19 +21,13 @@ public sealed class playerCJun : Behaviour, IReportable
     public int currentLane = 1;
     public Vector3 horizontalTargetPosition;
     public float salto_altura = 7f;
-    private bool isGrounded = true;
-    private bool cambio;
 #pragma warning disable CS0169 // kept from the game, which never uses it
     private bool agachandose;
 #pragma warning restore CS0169
     public GameObject? origin;
     private bool pausa;
-    private readonly float gravedad = -10f;
-    private readonly float maxRaycast = 1f;
-    private readonly int agacharse = Animator.StringToHash("Crouch");
-    private readonly int saltando = Animator.StringToHash("Jump");
 
-    internal bool IsGrounded => isGrounded;
+    internal bool IsGrounded => moves.IsGrounded;
 
     public void WriteReport(Utf8JsonWriter writer)
     {
@@ -46,41 +39,26 @@ public sealed class playerCJun : Behaviour, IReportable
 
     protected override void Start()
     {
-        rigid = GetComponent<Rigidbody>()!;
-        anim = GetComponent<Animator>()!;
+        moves.Attach(GameObject);
         sounder = GetComponent<AudioSource>()!;
     }
 
     protected override void Update()
     {
         Transform.Position = LaneSlide.Toward(Transform.Position, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
-        VerificarSuelo();
+        moves.CheckGround(origin);
         ReadKeys();
-        if (isGrounded)
-        {
-            if (cambio)
-            {
-                anim.SetBool(saltando, false);
-                cambio = false;
-            }
-        }
-        else
-        {
-            anim.SetBool(saltando, true);
-            cambio = true;
-        }
+        moves.ShowJump();
     }
 
     protected override void FixedUpdate()
     {
-        var v = rigid.Velocity;
-        rigid.Velocity = new Vector3(v.X, v.Y, speedF);
+        moves.RunForward(speedF);
 
         // Read here rather than in the frame step: a press acts in every physics step of its frame.
-        if (Input.GetKeyDown(Key.Space) && GroundBelow())
+        if (Input.GetKeyDown(Key.Space) && moves.GroundBelow(origin))
         {
-            v = rigid.Velocity;
-            rigid.Velocity = new Vector3(v.X, salto_altura, v.Z);
+            moves.Jump(salto_altura);
             sounder.PlayOneShot(sonido[2]);
         }
     }
@@ -109,21 +87,10 @@ public sealed class playerCJun : Behaviour, IReportable
         }
         else if (Input.GetKeyDown(Key.C))
         {
-            var v = rigid.Velocity;
-            rigid.Velocity = new Vector3(v.X, gravedad, v.Z);
-            anim.SetTrigger(agacharse);
+            moves.Crouch();
             sounder.PlayOneShot(sonido[1]);
         }
     }
 
-    private void ChangeLane(int direction)
-    {
-        currentLane += direction;
-        horizontalTargetPosition = new Vector3(currentLane - 1, 0f, 0f);
-    }
-
-    private void VerificarSuelo() => isGrounded = GroundBelow();
-
-    private bool GroundBelow() =>
-        origin is not null && Physics.Raycast(origin.Transform.Position, -Vector3.UnitY, maxRaycast, out _, GameObject);
+    private void ChangeLane(int direction) => horizontalTargetPosition = RunnerMoves.ChangeLane(ref currentLane, direction);
 }

@@ -42,7 +42,7 @@ public sealed class randomPrefab : Behaviour, IReportable
         writer.WriteNumber("liveModules", LiveModules);
     }
 
-    protected override void Start() => playerTransform = FindWithTag("Player")?.Transform;
+    protected override void Start() => playerTransform = FindWithTag(Tags.Player)?.Transform;
 
     protected override void Update()
     {

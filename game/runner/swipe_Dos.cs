@@ -11,8 +11,7 @@ namespace Runner.Game.Runner;
 /// </summary>
 public sealed class swipe_Dos : Behaviour, IReportable
 {
-    private Animator anim = null!;
-    private Rigidbody rigid = null!;
+    private readonly RunnerMoves moves = new();
 
     /// <summary>1 crouch; 2 jump and lane change. 0 is not played here.</summary>
     public AudioClip[] sonidos = [];
@@ -22,13 +21,7 @@ public sealed class swipe_Dos : Behaviour, IReportable
     public int currentLane = 1;
     public Vector3 horizontalTargetPosition;
     public float salto_altura = 7f;
-    private bool isGrounded = true;
-    private bool cambio;
-    private readonly float maxRaycast = 1f;
-    private readonly float gravedad = -10f;
     public GameObject? origen;
-    private readonly int agacharse = Animator.StringToHash("Crouch");
-    private readonly int saltando = Animator.StringToHash("Jump");
     public GameObject? player;
     public float minSwipeArrastre = 50f;
     private Vector2 fp;
@@ -38,33 +31,26 @@ public sealed class swipe_Dos : Behaviour, IReportable
     /// <summary>Held by the tutorial while a lesson waits for its own gesture.</summary>
     public bool firstime;
 
-    internal bool IsGrounded => isGrounded;
+    internal bool IsGrounded => moves.IsGrounded;
 
     public void Saltar()
     {
-        if (!GroundBelow())
+        if (!moves.GroundBelow(origen))
         {
             return;
         }
 
-        var v = rigid.Velocity;
-        rigid.Velocity = new Vector3(v.X, salto_altura, v.Z);
+        moves.Jump(salto_altura);
         sounder.PlayOneShot(sonidos[2]);
     }
 
     public void Agacharse()
     {
-        var v = rigid.Velocity;
-        rigid.Velocity = new Vector3(v.X, gravedad, v.Z);
-        anim.SetTrigger(agacharse);
+        moves.Crouch();
         sounder.PlayOneShot(sonidos[1]);
     }
 
-    public void ChangeLane(int direction)
-    {
-        currentLane += direction;
-        horizontalTargetPosition = new Vector3(currentLane - 1, 0f, 0f);
-    }
+    public void ChangeLane(int direction) => horizontalTargetPosition = RunnerMoves.ChangeLane(ref currentLane, direction);
 
     public void WriteReport(Utf8JsonWriter writer)
     {
@@ -76,41 +62,24 @@ public sealed class swipe_Dos : Behaviour, IReportable
 
     protected override void Start()
     {
-        rigid = GetComponent<Rigidbody>()!;
-        anim = GetComponent<Animator>()!;
+        moves.Attach(GameObject);
         sounder = GetComponent<AudioSource>()!;
     }
 
     protected override void Update()
     {
         Transform.Position = LaneSlide.Toward(Transform.Position, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
-        VerificarSuelo();
+        moves.CheckGround(origen);
         if (Input.TouchCount > 0 && !ReadSwipe())
         {
             // A swipe too short to count ends the frame before the jump bool is touched.
             return;
         }
 
-        if (isGrounded)
-        {
-            if (cambio)
-            {
-                anim.SetBool(saltando, false);
-                cambio = false;
-            }
-        }
-        else
-        {
-            anim.SetBool(saltando, true);
-            cambio = true;
-        }
+        moves.ShowJump();
     }
 
-    protected override void FixedUpdate()
-    {
-        var v = rigid.Velocity;
-        rigid.Velocity = new Vector3(v.X, v.Y, speedF);
-    }
+    protected override void FixedUpdate() => moves.RunForward(speedF);
 
     /// <summary>Watches touch 0 and acts on a finished swipe; false when the swipe was too short.</summary>
     private bool ReadSwipe()
@@ -157,9 +126,4 @@ public sealed class swipe_Dos : Behaviour, IReportable
 
         return true;
     }
-
-    private void VerificarSuelo() => isGrounded = GroundBelow();
-
-    private bool GroundBelow() =>
-        origen is not null && Physics.Raycast(origen.Transform.Position, -Vector3.UnitY, maxRaycast, out _, GameObject);
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Demo;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game.Scenes;
 
 /// <summary>A small scene that shows the engine at work: a box falls onto a floor and through a trigger, beside a tagged post.</summary>
 public static class DemoScene
 {
-    public const string Name = "Demo";
+    public const string Name = SceneNames.Demo;
 
     public static void Build(World world)
     {
@@ -32,7 +34,7 @@ public static class DemoScene
         gate.AddComponent<BoxCollider>().IsTrigger = true;
 
         var post = world.CreateObject("post");
-        post.Tag = "colision";
+        post.Tag = Tags.Colision;
         post.IsStatic = true;
         post.Transform.Position = new Vector3(3f, 1.25f, 2f);
         post.Transform.LocalScale = new Vector3(0.8f, 2f, 0.8f);
@@ -54,7 +56,7 @@ public static class DemoScene
         }
 
         var box = world.CreateObject("box");
-        box.Tag = "Player";
+        box.Tag = Tags.Player;
         box.Transform.Position = new Vector3(0f, 6f, 0f);
         box.AddComponent<BoxCollider>();
         box.AddComponent<Rigidbody>();
@@ -65,7 +67,7 @@ public static class DemoScene
         var title = UiElement.Create(world, "title", null, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(480f, 60f));
         title.AddComponent<Label>().Text = "Lane Runner engine demo";
 
-        var again = UiElement.Create(world, "drop again", null, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 70f));
+        var again = UiElement.Create(world, nameof(DemoBox.Drop), null, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 70f));
         again.AddComponent<Image>().Color = new Vector4(0.2f, 0.45f, 0.85f, 1f);
         var label = UiElement.Create(world, "label", again.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 70f));
         label.AddComponent<Label>().Text = "Drop again";

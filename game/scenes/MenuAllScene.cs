@@ -14,7 +14,7 @@ namespace Runner.Game.Scenes;
 /// </summary>
 public static class MenuAllScene
 {
-    public const string Name = "MenuAll";
+    public const string Name = SceneNames.MenuAll;
 
     public static void Build(World world)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Runner;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game.Scenes;
 
@@ -10,7 +11,7 @@ namespace Runner.Game.Scenes;
 /// </summary>
 public static class NivelUno
 {
-    public const string Name = "NivelUno";
+    public const string Name = SceneNames.NivelUno;
 
     /// <summary>Plain road before the first generated module; the tutorial's lessons stand on it.</summary>
     public const int StartSegments = 5;
@@ -37,7 +38,7 @@ public static class NivelUno
         BuildCleanUp(world, camera);
 
         var spawn = world.CreateObject("primerSpawn");
-        spawn.Tag = "primerSpawn";
+        spawn.Tag = Tags.PrimerSpawn;
         spawn.AddComponent<regenerarSpawn>();
 
         var meter = BuildDistanceLabel(world, swipe, keys);
@@ -62,7 +63,7 @@ public static class NivelUno
     private static void BuildCleanUp(World world, GameObject camera)
     {
         var cleanUp = world.CreateObject("destructor", camera.Transform);
-        cleanUp.Tag = "destructor";
+        cleanUp.Tag = Tags.Destructor;
         cleanUp.Transform.Position = new Vector3(0f, 1f, -CleanUpDistance);
         cleanUp.AddComponent<Rigidbody>().IsKinematic = true;
         var trigger = cleanUp.AddComponent<BoxCollider>();

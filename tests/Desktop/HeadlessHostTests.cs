@@ -9,11 +9,12 @@ namespace Runner.Tests.Desktop;
 [Collection(SingletonsCollection.Name)]
 public sealed class HeadlessHostTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "runner-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder temp = new();
+    private readonly string folder;
 
-    public HeadlessHostTests() => Directory.CreateDirectory(folder);
+    public HeadlessHostTests() => folder = temp.Path;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => temp.Dispose();
 
     [Fact]
     public void The_demo_runs_ten_simulated_minutes_and_writes_its_report()

@@ -12,11 +12,13 @@ public sealed class TestWorld : IDisposable
 
     public TestWorld(int seed = 1, float fixedDelta = 0.02f, string? dataFolder = null)
     {
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "runner-tests", Guid.NewGuid().ToString("N"));
-        OwnsFolder = dataFolder is null;
+        ownFolder = dataFolder is null ? new TempDataFolder() : null;
+        DataFolder = dataFolder ?? ownFolder!.Path;
         Input = new ScriptedInput();
         World = new World(new WorldOptions { Seed = seed, FixedDelta = fixedDelta, DataFolder = DataFolder, Input = Input });
     }
+
+    private readonly TempDataFolder? ownFolder;
 
     public World World { get; }
 
@@ -24,7 +26,6 @@ public sealed class TestWorld : IDisposable
 
     public string DataFolder { get; }
 
-    private bool OwnsFolder { get; }
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="delta"/> seconds each.</summary>
     public void Frames(int frames, float delta = FrameDelta)
@@ -66,16 +67,6 @@ public sealed class TestWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        if (OwnsFolder)
-        {
-            try
-            {
-                Directory.Delete(DataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A folder still held open by the OS is left for the temp cleaner.
-            }
-        }
+        ownFolder?.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Runner.Game.Progress;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Progress;
 

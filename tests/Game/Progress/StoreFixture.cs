@@ -1,6 +1,6 @@
 using Runner.Game;
 using Runner.Game.Progress;
-using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Progress;

@@ -3,6 +3,7 @@ using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Progress;
 using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Progress;
@@ -55,7 +56,7 @@ public sealed class mDatosTests : IDisposable
     [Theory]
     [InlineData("12 save 20 save 0", 20)]         // pause at 12, restart at 20: 12 then 8
     [InlineData("10 save x2 save 0", 20)]         // pause at 10, then the double-coins reward
-    [InlineData("save", 0)]                       // a save from the menu banks nothing
+    [InlineData("gem save", 0)]                   // a save from the menu banks no coins, yet writes the rest
     [InlineData("12 save 0 5 save", 17)]          // a new run's coins are all its own
     [InlineData("7 save save save", 7)]
     public void Each_coin_of_a_run_is_banked_once(string steps, int banked)
@@ -69,12 +70,13 @@ public sealed class mDatosTests : IDisposable
             {
                 case "save": store.Save(); break;
                 case "x2": store.scoreActual *= 2; break;
+                case "gem": store.diamantes++; break;
                 default: store.scoreActual = int.Parse(step); break;
             }
         }
 
         Assert.Equal(100 + banked, store.score);
-        Assert.Equivalent(new Perit { score = 100 + banked, diamantes = 3 }, game.ReadSaved());
+        Assert.Equivalent(new Perit { score = 100 + banked, diamantes = store.diamantes }, game.ReadSaved());
     }
 
     [Fact]

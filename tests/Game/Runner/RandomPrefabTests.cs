@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Runner;
 using Runner.Tests.Support;
 
@@ -82,7 +83,7 @@ public class RandomPrefabTests
         {
             var world = Test.World;
             Player = world.CreateObject("Player");
-            Player.Tag = "Player";
+            Player.Tag = Tags.Player;
             Player.Transform.Position = new Vector3(0f, 0f, playerZ);
 
             // The meter's object stays inactive: only its distance is read, and the tests set it.

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Runner;
-using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runner;
@@ -9,9 +10,9 @@ namespace Runner.Tests.Game.Runner;
 public class RoadCleanUpTests
 {
     [Theory]
-    [InlineData("Player", false)]
-    [InlineData("colision", false)]
-    [InlineData("destructor", true)]
+    [InlineData(Tags.Player, false)]
+    [InlineData(Tags.Colision, false)]
+    [InlineData(Tags.Destructor, true)]
     public void A_module_goes_only_when_the_collider_tagged_destructor_reaches_its_end(string tag, bool removed)
     {
         using var t = new TestWorld();
@@ -41,6 +42,9 @@ public class RoadCleanUpTests
         var module = t.World.Instantiate(RoadModules.Create(new RoadPalette())[3], Vector3.Zero, Quaternion.Identity);
         var zone = module.GetComponentInChildren<activModulo>()!;
         var hidden = zone.modulo!;
+
+        // Built hidden, so the part never shows for the frame before its zone starts.
+        Assert.False(hidden.ActiveSelf);
         t.Frames(2);
         Assert.False(hidden.ActiveSelf);
         Assert.Null(t.World.Physics.Raycast(new Vector3(-3f, 1.5f, 30f), Vector3.UnitZ, 30f, out var early) ? early.Collider : null);
@@ -53,7 +57,37 @@ public class RoadCleanUpTests
 
         Assert.True(hidden.ActiveInHierarchy);
         Assert.True(t.World.Physics.Raycast(new Vector3(-3f, 1.5f, 30f), Vector3.UnitZ, 30f, out var hit));
-        Assert.Equal("colision", hit.Collider.GameObject.Tag);
+        Assert.Equal(Tags.Colision, hit.Collider.GameObject.Tag);
+    }
+
+    [Fact]
+    public void A_zone_hides_a_visible_part_when_it_starts_and_shows_it_when_anything_enters()
+    {
+        using var t = new TestWorld();
+        var part = t.World.CreateObject("part");
+        part.IsStatic = true;
+        part.Transform.Position = new Vector3(3f, 1f, 10f);
+        part.AddComponent<BoxCollider>();
+        var zone = t.World.CreateObject("zone");
+        zone.Transform.Position = new Vector3(0f, 1f, 5f);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(9f, 3f, 1f);
+        zone.AddComponent<activModulo>().modulo = part;
+        Assert.True(part.ActiveSelf);
+
+        t.Frames(1);
+        Assert.False(part.ActiveSelf);
+        Assert.False(t.World.Physics.Raycast(new Vector3(3f, 1f, 0f), Vector3.UnitZ, 20f));
+
+        var probe = Probe(t.World, "Untagged", new Vector3(0f, 1f, 2f));
+        t.Frames(2);
+        Assert.False(part.ActiveSelf);
+        probe.Transform.Position = new Vector3(0f, 1f, 5f);
+        t.Frames(2);
+
+        Assert.True(part.ActiveSelf);
+        Assert.True(t.World.Physics.Raycast(new Vector3(3f, 1f, 0f), Vector3.UnitZ, 20f));
     }
 
     /// <summary>A small kinematic trigger body with a tag, moved by hand.</summary>

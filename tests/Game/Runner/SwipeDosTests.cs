@@ -1,8 +1,8 @@
 using System.Numerics;
 using Runner.Engine;
-using Runner.Game.Scenes;
+using Runner.Game.Runner;
 using Runner.Platform;
-using Runner.Tests.Game.Scenes;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runner;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Runner.Engine;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 

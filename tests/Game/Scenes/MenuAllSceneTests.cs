@@ -13,7 +13,7 @@ public sealed class MenuAllSceneTests
     {
         using var t = new TestWorld();
         GameBoot.Start(t.World, GameBoot.DefaultScene);
-        t.World.Scenes.Register("NivelUno", _ => { });
+        t.World.Scenes.Register(SceneNames.NivelUno, _ => { });
         t.Frames(1);
         var store = mDatos.misDados!;
         store.scoreActual = 8;
@@ -22,7 +22,7 @@ public sealed class MenuAllSceneTests
         t.World.Find("Inicio")!.GetComponent<Button>()!.Click();
         t.Frames(1);
 
-        Assert.Equal("NivelUno", t.World.Scenes.ActiveScene);
+        Assert.Equal(SceneNames.NivelUno, t.World.Scenes.ActiveScene);
         Assert.Same(store, mDatos.misDados);
         Assert.False(store.IsDestroyed);
         Assert.Equal(0, store.scoreActual);
@@ -34,13 +34,13 @@ public sealed class MenuAllSceneTests
     {
         using var t = new TestWorld();
         GameBoot.Start(t.World, GameBoot.DefaultScene);
-        t.World.Scenes.Register("NivelUno", _ => { });
+        t.World.Scenes.Register(SceneNames.NivelUno, _ => { });
         t.Frames(1);
         var store = mDatos.misDados!;
         store.score = 75;
         store.diamantes = 4;
 
-        t.World.Scenes.Load("NivelUno");
+        t.World.Scenes.Load(SceneNames.NivelUno);
         t.Frames(1);
         t.World.Scenes.Load(GameBoot.DefaultScene);
         t.Frames(2);

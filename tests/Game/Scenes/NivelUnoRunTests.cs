@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runner.Game.Runner;
-using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Runner;
 using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
@@ -29,7 +31,7 @@ public class NivelUnoTests
         Assert.True(camera.Position.Y > 2f && camera.Position.Z < -2f, "the camera looks on from above and behind");
 
         Assert.NotNull(level.World.FindWithTag("primerSpawn"));
-        var cleanUp = level.World.FindWithTag("destructor")!;
+        var cleanUp = level.World.FindWithTag(Tags.Destructor)!;
         Assert.True(cleanUp.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.True(cleanUp.GetComponent<BoxCollider>()!.IsTrigger);
         for (var t = cleanUp.Transform; t is not null; t = t.Parent)
@@ -51,9 +53,9 @@ public class NivelUnoTests
     {
         using var t = new TestWorld();
         GameScenes.RegisterAll(t.World.Scenes);
-        t.World.Scenes.LoadNow("NivelUno");
-        Assert.Equal("NivelUno", t.World.Scenes.ActiveScene);
-        Assert.NotNull(t.World.FindWithTag("Player")?.GetComponent<swipe_Dos>());
+        t.World.Scenes.LoadNow(SceneNames.NivelUno);
+        Assert.Equal(SceneNames.NivelUno, t.World.Scenes.ActiveScene);
+        Assert.NotNull(t.World.FindWithTag(Tags.Player)?.GetComponent<swipe_Dos>());
     }
 
     [Theory]
@@ -90,11 +92,11 @@ public class NivelUnoTests
         Assert.True(cleanUp.GetComponent<BoxCollider>()!.Bounds.Min.Z > 760f, "the clean-up trigger sits at the far end");
 
         var obstacles = parts.Where(p => p.GetComponent<BoxCollider>() is { IsTrigger: false } && p.Name != "carretera").ToList();
-        Assert.All(obstacles, o => Assert.Equal("colision", o.Tag));
+        Assert.All(obstacles, o => Assert.Equal(Tags.Colision, o.Tag));
         Assert.Contains(obstacles, o => o.Name == "abismo" && o.GetComponent<BoxCollider>()!.Bounds.Max.Y < -1f);
         Assert.True(obstacles.Count >= 3, "a module has obstacles beyond the pit");
 
-        var coins = parts.Where(p => p.Tag == "coin").ToList();
+        var coins = parts.Where(p => p.Tag == Tags.Coin).ToList();
         Assert.NotEmpty(coins);
         Assert.All(coins, c => Assert.True(c.GetComponent<BoxCollider>()!.IsTrigger));
     }
@@ -110,7 +112,7 @@ public class NivelUnoTests
         Assert.True(marked >= 4, $"{marked} modules with a marked checkpoint");
         Assert.True(withSurprise >= 3, $"{withSurprise} modules with a hidden part");
 
-        int Obstacles(GameObject m) => Descendants(m).Count(p => p.Tag == "colision" && p.Name != "abismo");
+        int Obstacles(GameObject m) => Descendants(m).Count(p => p.Tag == Tags.Colision && p.Name != "abismo");
         var gentle = modules.Take(3).Average(Obstacles);
         var hard = modules.Skip(8).Average(Obstacles);
         Assert.True(hard > gentle, $"hard modules average {hard} obstacles, gentle ones {gentle}");

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Runner.Game;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
@@ -34,16 +36,16 @@ public class ObstacleTests
         switch (outcome)
         {
             case "passes":
-                Assert.DoesNotContain("colision", rig.Contacts.Tags);
+                Assert.DoesNotContain(Tags.Colision, rig.Contacts.Tags);
                 Assert.True(position.Z > ObstacleRig.ObstacleZ + 10f, $"stopped at z {position.Z}");
                 Assert.InRange(position.Y, -0.05f, 0.05f);
                 break;
             case "blocked":
-                Assert.Contains("colision", rig.Contacts.Tags);
+                Assert.Contains(Tags.Colision, rig.Contacts.Tags);
                 Assert.True(position.Z < ObstacleRig.ObstacleZ, $"went through, to z {position.Z}");
                 break;
             default:
-                Assert.Contains("colision", rig.Contacts.Tags);
+                Assert.Contains(Tags.Colision, rig.Contacts.Tags);
                 Assert.True(position.Y < -3f, $"did not fall, y {position.Y}");
                 break;
         }

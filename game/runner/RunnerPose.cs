@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Runner;
 
 /// <summary>
 /// Poses the runner's seven parts from its animator: a run cycle, a tucked pose while "Jump" is true,

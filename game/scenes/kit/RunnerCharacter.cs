@@ -1,7 +1,8 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Runner;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>The runner's body: seven primitives under the player object, all on one shared material so a skin changes them together.</summary>
 public static class RunnerCharacter

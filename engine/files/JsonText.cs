@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Runner.Platform;
 
 namespace Runner.Engine;
 
@@ -7,7 +6,7 @@ namespace Runner.Engine;
 /// Records to JSON and back by their public fields. Reading is lenient (any white space, unknown members
 /// ignored, missing ones left at their defaults) and never builds types named by the text itself.
 /// </summary>
-public sealed class JsonSerializer : IJsonSerializer
+public sealed class JsonText
 {
     private static readonly JsonSerializerOptions Pretty = new() { IncludeFields = true, WriteIndented = true };
     private static readonly JsonSerializerOptions Compact = new() { IncludeFields = true };
@@ -15,6 +14,7 @@ public sealed class JsonSerializer : IJsonSerializer
 
     public string ToJson<T>(T value, bool pretty) => System.Text.Json.JsonSerializer.Serialize(value, pretty ? Pretty : Compact);
 
+    /// <summary>An empty text gives no record; text that is not a record is an error.</summary>
     public T? FromJson<T>(string text)
         where T : class
     {

@@ -1,7 +1,7 @@
 using Runner.Engine;
 using Runner.Game.Progress;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>The object that carries the progress store, as the menu has it and as the boot makes it.</summary>
 public static class ProgressStoreTemplate

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>
 /// The level's shared materials, made once per scene build. Each band of modules has its own road

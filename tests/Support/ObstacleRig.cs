@@ -1,10 +1,10 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Runner;
-using Runner.Game.Scenes;
-using Runner.Tests.Support;
+using Runner.Game.Scenes.Kit;
 
-namespace Runner.Tests.Game.Scenes;
+namespace Runner.Tests.Support;
 
 /// <summary>The level's player on one module of road, with one obstacle ahead and a record of what it collided with.</summary>
 internal sealed class ObstacleRig : IDisposable
@@ -16,7 +16,7 @@ internal sealed class ObstacleRig : IDisposable
     {
         var world = Test.World;
         LevelPlayer.Build(world, keyboardRunner: false);
-        Player = world.FindWithTag("Player")!;
+        Player = world.FindWithTag(Tags.Player)!;
         Swipe = Player.GetComponent<swipe_Dos>()!;
         Contacts = Player.AddComponent<ContactLog>();
 
@@ -45,11 +45,4 @@ internal sealed class ObstacleRig : IDisposable
     public ContactLog Contacts { get; }
 
     public void Dispose() => Test.Dispose();
-
-    internal sealed class ContactLog : Behaviour
-    {
-        public List<string> Tags { get; } = [];
-
-        protected override void OnCollisionEnter(Collision collision) => Tags.Add(collision.GameObject.Tag);
-    }
 }

@@ -1,6 +1,6 @@
 using Runner.Engine;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>
 /// The eleven road modules the generator draws from. 0 to 2 are the gentle opening, 4 to 6 bring

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>Lays out a UI element on the canvas: pinned by the same point of itself and of its parent (or the screen).</summary>
 internal static class UiElement

@@ -3,7 +3,7 @@ using Runner.Engine;
 using Runner.Game.Runner;
 using Runner.Game.Scenes.Kit;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>The level's player object: body, collider, animator, sounds and both runner controllers, one of them enabled.</summary>
 public static class LevelPlayer
@@ -14,7 +14,7 @@ public static class LevelPlayer
     public static (swipe_Dos Swipe, playerCJun Keys) Build(World world, bool keyboardRunner)
     {
         var player = world.CreateObject("Player");
-        player.Tag = "Player";
+        player.Tag = Tags.Player;
         player.AddComponent<Rigidbody>();
         var body = player.AddComponent<BoxCollider>();
         body.Size = RunnerPose.StandingSize;

@@ -1,9 +1,9 @@
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Runner;
 using Runner.Game.Scenes;
-using Runner.Tests.Support;
 
-namespace Runner.Tests.Game.Scenes;
+namespace Runner.Tests.Support;
 
 /// <summary>The level scene loaded in a test world, with handles on what the tests look at.</summary>
 internal sealed class LevelWorld : IDisposable
@@ -13,7 +13,7 @@ internal sealed class LevelWorld : IDisposable
         Test = new TestWorld(seed);
         Test.World.Scenes.Register(NivelUno.Name, w => NivelUno.Build(w, keyboardRunner));
         Test.World.Scenes.LoadNow(NivelUno.Name);
-        Player = Test.World.FindWithTag("Player")!;
+        Player = Test.World.FindWithTag(Tags.Player)!;
         Swipe = Player.GetComponent<swipe_Dos>()!;
         Keys = Player.GetComponent<playerCJun>()!;
         Body = Player.GetComponent<Rigidbody>()!;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Runner;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>
 /// The pieces road modules are built from. A module runs from its origin 70 units along +z; lanes
@@ -35,7 +35,7 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         RoadPiece(root.Transform, road, from, Length);
 
         var pit = Part(root.Transform, "abismo", Primitive.Cube, palette.Pit, new Vector3(0f, PitTop - 0.5f, Length / 2f), new Vector3(PitWidth, 1f, Length));
-        Solid(pit, "colision");
+        Solid(pit, Tags.Colision);
         pit.AddComponent<abismo>();
 
         // At the far end, so the module goes only once the runner is well into the next one.
@@ -148,12 +148,12 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
     }
 
     private void Obstacle(Transform parent, string name, Material material, Vector3 center, Vector3 size) =>
-        Solid(Part(parent, name, Primitive.Cube, material, center, size), "colision");
+        Solid(Part(parent, name, Primitive.Cube, material, center, size), Tags.Colision);
 
     private void Coin(Transform parent, Vector3 at)
     {
         var coin = Part(parent, "coin", Primitive.Cylinder, palette.Coin, at, new Vector3(0.7f, 0.06f, 0.7f), isStatic: false);
-        coin.Tag = "coin";
+        coin.Tag = Tags.Coin;
 
         // Stood on edge to face the runner; the collider ignores rotation, so its size undoes the flat scale.
         coin.Transform.SetLocalEuler(90f, 0f, 0f);

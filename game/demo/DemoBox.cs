@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Runner.Engine;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Demo;
 
 /// <summary>The demo's falling box: counts what it touches and logs it, and can be dropped again.</summary>
 public sealed class DemoBox : Behaviour, IReportable
