@@ -127,7 +127,7 @@ internal sealed class WindowHost : IDisposable
         Scene.Draw(world, width, height);
 
         input.Sample();
-        var hovered = input.PointerInWindow ? world.Ui.ButtonAt(input.Pointer) : null;
+        var hovered = input.PointerInWindow && !world.Suspended ? world.Ui.ButtonAt(input.Pointer) : null;
         ui!.Draw(world, hovered);
 
         var frame = new OverlayFrame(
