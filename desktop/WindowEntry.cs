@@ -16,6 +16,8 @@ public static class WindowEntry
             return 2;
         }
 
+        input.ArrowKeysAsSwipes = () => world.Scenes.ArrowKeysAsSwipes;
+
         if (!HostSetup.StartScene(world, options, Console.Error))
         {
             return 2;

@@ -43,6 +43,8 @@ public static class MenuAllScene
         var botones = world.CreateObject("Botones").AddComponent<Botones>();
         MenuKit.Button(world, nameof(Botones.Inicio), null, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(280f, 92f), MenuKit.PlayColour, "JUGAR", 44f, botones.Inicio);
 
+        SwipeBenchLink.Add(world);
+
         var (menu, _) = MenuPanels.BuildMenu(world);
         MenuPanels.BuildSettings(world, menu);
     }
