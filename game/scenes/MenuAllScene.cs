@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Ads;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
 using Runner.Game.Scenes.Kit;
@@ -45,8 +46,10 @@ public static class MenuAllScene
 
         SwipeBenchLink.Add(world);
 
-        var (menu, _) = MenuPanels.BuildMenu(world);
+        var (menu, menuPanel) = MenuPanels.BuildMenu(world);
+        MenuPanels.BuildBuy(world, menuPanel);
         MenuPanels.BuildSettings(world, menu);
+        world.CreateObject(nameof(ActivarBanner)).AddComponent<ActivarBanner>();
     }
 
     /// <summary>A counter at the top left of the screen, with the label that shows its number.</summary>

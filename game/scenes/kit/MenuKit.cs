@@ -42,7 +42,7 @@ internal static class MenuKit
             var label = button.AddComponent<Label>();
             label.Text = text;
             label.FontSize = fontSize;
-            label.Color = colour.X + colour.Y + colour.Z > 2.2f ? DarkText : TextColour;
+            label.Color = (0.3f * colour.X) + (0.59f * colour.Y) + (0.11f * colour.Z) > 0.55f ? DarkText : TextColour;
         }
 
         button.AddComponent<Button>().OnClick.AddListener(onClick);

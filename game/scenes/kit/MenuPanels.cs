@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Ads;
 using Runner.Game.Shop;
 
 namespace Runner.Game.Scenes.Kit;
@@ -45,5 +46,28 @@ internal static class MenuPanels
         menu.configPanel = panel;
         menu.configButton = open;
         return settings;
+    }
+
+    /// <summary>The free-reward panel, opened from the menu panel: free coins and a free gem for watching a video.</summary>
+    public static buyBoton BuildBuy(World world, GameObject menuPanel)
+    {
+        var owner = world.CreateObject(nameof(buyBoton));
+        var buy = owner.AddComponent<buyBoton>();
+        var rewards = world.CreateObject(nameof(aDSBotones)).AddComponent<aDSBotones>();
+        MenuKit.Button(world, nameof(buyBoton.PulseBuy), menuPanel.Transform, Centre, new Vector2(0f, 60f), new Vector2(340f, 70f), MenuKit.BuyColour, "Monedas y gemas gratis", 24f, buy.PulseBuy);
+
+        var panel = MenuKit.Panel(world, "panelBuy", null, Centre, new Vector2(0f, 40f), new Vector2(440f, 420f), MenuKit.PanelColour);
+        MenuKit.Text(world, "titulo", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(400f, 50f), "GRATIS", 36f);
+        MenuKit.Text(world, "nota", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(400f, 34f), "Mira un vídeo y llévate:", 22f);
+        var coins = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasFichas), panel.Transform, Centre, new Vector2(0f, 40f), new Vector2(340f, 70f), cambiarTextura.Green, "+350 monedas", 28f, rewards.VerVideoMasFichas);
+        var gems = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasGemas), panel.Transform, Centre, new Vector2(0f, -50f), new Vector2(340f, 70f), cambiarTextura.Green, "+1 gema", 28f, rewards.VerVideoMasGemas);
+        MenuKit.Button(world, nameof(buyBoton.CerrarBuy), panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, buy.CerrarBuy);
+        panel.SetActive(false);
+
+        buy.dSBotones = rewards;
+        buy.panelBuy = panel;
+        buy.freeFichas = coins;
+        buy.freeGemas = gems;
+        return buy;
     }
 }
