@@ -46,8 +46,8 @@ public static class MenuAllScene
 
         SwipeBenchLink.Add(world);
 
-        var (menu, menuPanel) = MenuPanels.BuildMenu(world);
-        MenuPanels.BuildBuy(world, menuPanel);
+        var (menu, menuCard) = MenuPanels.BuildMenu(world);
+        MenuPanels.BuildBuy(world, menuCard);
         MenuPanels.BuildSettings(world, menu);
         world.CreateObject(nameof(ActivarBanner)).AddComponent<ActivarBanner>();
     }

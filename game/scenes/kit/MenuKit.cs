@@ -6,7 +6,12 @@ namespace Runner.Game.Scenes.Kit;
 /// <summary>The menu's building blocks: panels, text and buttons in one look, laid out like <see cref="UiElement"/>.</summary>
 internal static class MenuKit
 {
-    public static readonly Vector4 PanelColour = new(0.07f, 0.09f, 0.16f, 0.88f);
+    /// <summary>The strip at the top the counters and the menu button live in, clear of the banner above them.</summary>
+    public const float TopBarHeight = 130f;
+
+    public static readonly Vector4 PanelColour = new(0.07f, 0.09f, 0.16f, 0.97f);
+    public static readonly Vector4 Veil = new(0f, 0f, 0.02f, 0.55f);
+    public static readonly Vector4 Unavailable = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Vector4 ButtonColour = new(0.20f, 0.42f, 0.86f, 1f);
     public static readonly Vector4 PlayColour = new(0.16f, 0.72f, 0.30f, 1f);
     public static readonly Vector4 BuyColour = new(1f, 0.72f, 0.12f, 1f);
@@ -21,6 +26,23 @@ internal static class MenuKit
         var panel = UiElement.Create(world, name, parent, anchor, offset, size);
         panel.AddComponent<Image>().Color = colour;
         return panel;
+    }
+
+    /// <summary>
+    /// A panel over the screen below the counters: <paramref name="name"/> is a veil that dims what lies
+    /// behind, and the returned card in the screen's middle holds the content. Switching the veil's object
+    /// off hides the lot.
+    /// </summary>
+    public static (GameObject Veil, Transform Card) Modal(World world, string name, Vector2 size, string title)
+    {
+        var screen = world.Ui.ReferenceSize;
+        var veilSize = new Vector2(screen.X, screen.Y - TopBarHeight);
+        var veil = UiElement.Create(world, name, null, new Vector2(0.5f, 0f), Vector2.Zero, veilSize);
+        veil.AddComponent<Image>().Color = Veil;
+        var aboveMiddle = ((screen.Y - veilSize.Y) / 2f) + 40f;
+        var card = Panel(world, "tarjeta", veil.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, aboveMiddle), size, PanelColour);
+        Text(world, "titulo", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(size.X - 40f, 50f), title, 36f);
+        return (veil, card.Transform);
     }
 
     public static Label Text(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, string text, float fontSize, TextAlign align = TextAlign.Center)

@@ -14,19 +14,18 @@ internal static class MenuPanels
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>The menu panel, opened by the menu button; its content is filled in by the caller.</summary>
-    public static (menuButton Menu, GameObject Panel) BuildMenu(World world)
+    /// <summary>The menu panel, opened by the menu button; returns its card, where more buttons may go.</summary>
+    public static (menuButton Menu, GameObject Card) BuildMenu(World world)
     {
         var owner = world.CreateObject(nameof(menuButton));
         owner.AddComponent<AudioSource>().Clip = new AudioClip("click");
         var menu = owner.AddComponent<menuButton>();
         MenuKit.Button(world, nameof(menuButton.VerBots), null, TopRight, new Vector2(-20f, -64f), new Vector2(120f, 52f), MenuKit.ButtonColour, "MENÚ", 24f, menu.VerBots);
 
-        var panel = MenuKit.Panel(world, "panelBot", null, Centre, new Vector2(0f, 40f), new Vector2(420f, 440f), MenuKit.PanelColour);
-        MenuKit.Text(world, "titulo", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(380f, 50f), "MENÚ", 36f);
-        MenuKit.Button(world, nameof(menuButton.CerrarBots), panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f), MenuKit.QuietColour, "Cerrar", 28f, menu.CerrarBots);
+        var (panel, card) = MenuKit.Modal(world, "panelBot", new Vector2(420f, 440f), "MENÚ");
+        MenuKit.Button(world, nameof(menuButton.CerrarBots), card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f), MenuKit.QuietColour, "Cerrar", 28f, menu.CerrarBots);
         menu.panelBot = panel;
-        return (menu, panel);
+        return (menu, card.GameObject);
     }
 
     /// <summary>The settings button and panel; the menu panel hides both while it is open.</summary>
@@ -36,10 +35,9 @@ internal static class MenuPanels
         var settings = owner.AddComponent<urlAbrir>();
         var open = MenuKit.Button(world, nameof(urlAbrir.Config), null, Vector2.Zero, new Vector2(16f, 54f), new Vector2(100f, 64f), MenuKit.QuietColour, "Ajustes", 20f, settings.Config);
 
-        var panel = MenuKit.Panel(world, "bconfig", null, Centre, new Vector2(0f, 40f), new Vector2(420f, 300f), MenuKit.PanelColour);
-        MenuKit.Text(world, "titulo", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(380f, 50f), "AJUSTES", 36f);
-        MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), panel.Transform, Centre, new Vector2(0f, 10f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
-        MenuKit.Button(world, nameof(urlAbrir.Config) + "Cerrar", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, settings.Config);
+        var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 300f), "AJUSTES");
+        MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), card, Centre, new Vector2(0f, 10f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
+        MenuKit.Button(world, nameof(urlAbrir.Config) + "Cerrar", card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, settings.Config);
         panel.SetActive(false);
 
         settings.bconfig = panel;
@@ -49,19 +47,18 @@ internal static class MenuPanels
     }
 
     /// <summary>The free-reward panel, opened from the menu panel: free coins and a free gem for watching a video.</summary>
-    public static buyBoton BuildBuy(World world, GameObject menuPanel)
+    public static buyBoton BuildBuy(World world, GameObject menuCard)
     {
         var owner = world.CreateObject(nameof(buyBoton));
         var buy = owner.AddComponent<buyBoton>();
         var rewards = world.CreateObject(nameof(aDSBotones)).AddComponent<aDSBotones>();
-        MenuKit.Button(world, nameof(buyBoton.PulseBuy), menuPanel.Transform, Centre, new Vector2(0f, 60f), new Vector2(340f, 70f), MenuKit.BuyColour, "Monedas y gemas gratis", 24f, buy.PulseBuy);
+        MenuKit.Button(world, nameof(buyBoton.PulseBuy), menuCard.Transform, Centre, new Vector2(0f, 60f), new Vector2(340f, 70f), MenuKit.BuyColour, "Monedas y gemas gratis", 24f, buy.PulseBuy);
 
-        var panel = MenuKit.Panel(world, "panelBuy", null, Centre, new Vector2(0f, 40f), new Vector2(440f, 420f), MenuKit.PanelColour);
-        MenuKit.Text(world, "titulo", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(400f, 50f), "GRATIS", 36f);
-        MenuKit.Text(world, "nota", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(400f, 34f), "Mira un vídeo y llévate:", 22f);
-        var coins = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasFichas), panel.Transform, Centre, new Vector2(0f, 40f), new Vector2(340f, 70f), cambiarTextura.Green, "+350 monedas", 28f, rewards.VerVideoMasFichas);
-        var gems = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasGemas), panel.Transform, Centre, new Vector2(0f, -50f), new Vector2(340f, 70f), cambiarTextura.Green, "+1 gema", 28f, rewards.VerVideoMasGemas);
-        MenuKit.Button(world, nameof(buyBoton.CerrarBuy), panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, buy.CerrarBuy);
+        var (panel, card) = MenuKit.Modal(world, "panelBuy", new Vector2(440f, 420f), "GRATIS");
+        MenuKit.Text(world, "nota", card, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(400f, 34f), "Mira un vídeo y llévate:", 22f);
+        var coins = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasFichas), card, Centre, new Vector2(0f, 40f), new Vector2(340f, 70f), MenuKit.Unavailable, "+350 monedas", 28f, rewards.VerVideoMasFichas);
+        var gems = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasGemas), card, Centre, new Vector2(0f, -50f), new Vector2(340f, 70f), MenuKit.Unavailable, "+1 gema", 28f, rewards.VerVideoMasGemas);
+        MenuKit.Button(world, nameof(buyBoton.CerrarBuy), card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, buy.CerrarBuy);
         panel.SetActive(false);
 
         buy.dSBotones = rewards;
