@@ -15,14 +15,10 @@ namespace Runner.Desktop.Window;
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
-    // The latest minute of frame times at 60 frames a second, for the report; kept in a ring so nothing grows.
-    private const int KeptFrames = 3600;
-
     private readonly WindowHostOptions options;
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
-    private readonly float[] frameMs = new float[KeptFrames];
-    private long frames;
+    private readonly FrameTimer frameTimer = new();
     private double wallSeconds;
     private SceneRenderer? scene;
     private UiRenderer? ui;
@@ -46,15 +42,8 @@ internal sealed class WindowHost : IDisposable
 
     public SceneRenderer Scene => scene ??= new SceneRenderer();
 
-    /// <summary>Frame-time figures of the run so far (its latest minute), as the report gives them.</summary>
-    public ReportTiming Timing
-    {
-        get
-        {
-            int kept = (int)Math.Min(frames, KeptFrames);
-            return ReportTiming.FromFrameTimes(frameMs.AsSpan(0, kept), wallSeconds);
-        }
-    }
+    /// <summary>Frame-time figures of the run so far, as the report gives them.</summary>
+    public ReportTiming Timing => frameTimer.ToTiming(wallSeconds);
 
     /// <summary>Runs the world until the window closes (or the timed run ends); returns the exit code.</summary>
     public int Run(World world)
@@ -62,7 +51,6 @@ internal sealed class WindowHost : IDisposable
         world.Log.Echo ??= Console.WriteLine;
         audio = new RaylibAudioOutput(world.Log.Info);
         world.Audio.Output = audio;
-        world.InputBackend = input;
         ui = new UiRenderer(Scene.Textures, TypefaceLocator.Find());
         world.Log.Info(ui.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
         if (!Scene.ShaderValid)
@@ -75,6 +63,9 @@ internal sealed class WindowHost : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             HandleHostKeys(ref screenshotRequested);
+
+            // Once a frame: the poll (if the world steps) and the hover below both use this reading.
+            input.Sample();
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
             world.Ui.ScreenSize = new Vector2(width, height);
@@ -83,7 +74,7 @@ internal sealed class WindowHost : IDisposable
             devOverlay.Measure(delta);
             if (Raylib.GetTime() - started > delta)
             {
-                frameMs[frames++ % KeptFrames] = delta * 1000f;
+                frameTimer.Add(delta * 1000.0);
             }
 
             wallSeconds = Raylib.GetTime() - started;
@@ -126,7 +117,6 @@ internal sealed class WindowHost : IDisposable
     {
         Scene.Draw(world, width, height);
 
-        input.Sample();
         var hovered = input.PointerInWindow && !world.Suspended ? world.Ui.ButtonAt(input.Pointer) : null;
         ui!.Draw(world, hovered);
 

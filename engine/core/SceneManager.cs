@@ -57,5 +57,6 @@ public sealed class SceneManager
         ActiveScene = name;
         ArrowKeysAsSwipes = true;
         world.Lifecycle.Build(builders[name]);
+        world.Log.Info($"scene {name} loaded");
     }
 }
