@@ -25,6 +25,9 @@ internal static class MenuPanels
         var (panel, card) = MenuKit.Modal(world, "panelBot", new Vector2(420f, 440f), "MENÚ");
         MenuKit.Button(world, nameof(menuButton.CerrarBots), card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f), MenuKit.QuietColour, "Cerrar", 28f, menu.CerrarBots);
         menu.panelBot = panel;
+
+        // Closed from the start: a press in the very first frame, before the menu's start hides it, must reach the shop.
+        panel.SetActive(false);
         return (menu, card.GameObject);
     }
 
