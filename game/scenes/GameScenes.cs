@@ -14,5 +14,6 @@ public static class GameScenes
         scenes.Register(NewSceneScene.Name, NewSceneScene.Build);
         scenes.Register(PruebasScene.Name, PruebasScene.Build);
         scenes.Register(PruebasGuardadoScene.Name, PruebasGuardadoScene.Build);
+        scenes.Register(PruebaAdvertisement.Name, PruebaAdvertisement.Build);
     }
 }

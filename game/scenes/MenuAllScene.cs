@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Runner.Engine;
-using Runner.Game.Ads;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
 using Runner.Game.Scenes.Kit;
@@ -42,14 +41,14 @@ public static class MenuAllScene
         diamantT.Text = shown.diamantes.ToString(CultureInfo.InvariantCulture);
 
         var botones = world.CreateObject("Botones").AddComponent<Botones>();
-        MenuKit.Button(world, nameof(Botones.Inicio), null, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(280f, 92f), MenuKit.PlayColour, "JUGAR", 44f, botones.Inicio);
+        MenuKit.Button(world, nameof(Botones.Inicio), null, new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(280f, 84f), MenuKit.PlayColour, "JUGAR", 44f, botones.Inicio);
 
         SwipeBenchLink.Add(world);
+        MenuAllAds.Build(world);
 
         var (menu, menuCard) = MenuPanels.BuildMenu(world);
         MenuPanels.BuildBuy(world, menuCard);
         MenuPanels.BuildSettings(world, menu);
-        world.CreateObject(nameof(ActivarBanner)).AddComponent<ActivarBanner>();
     }
 
     /// <summary>A counter at the top left of the screen, with the label that shows its number.</summary>

@@ -6,7 +6,6 @@ using Runner.Game.Powerup;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
 using Runner.Game.Runner;
-using Runner.Game.Scenes;
 using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 

@@ -4,6 +4,7 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
+[Collection(SingletonsCollection.Name)]
 public class LevelReportTests
 {
     [Fact]
