@@ -27,7 +27,7 @@ public static class MenuAllScene
         var shop = ShopCounter.Build(world, previewParts);
         store.cambiartextura = shop;
         var (fichas, scoreT) = Display(world, "fichas", new Vector2(20f, -64f), 150f, MenuKit.Coin);
-        var (dimantes, diamantT) = Display(world, "dimantes", new Vector2(180f, -64f), 110f, MenuKit.Gem);
+        var (dimantes, diamantT) = Display(world, "dimantes", new Vector2(180f, -64f), 104f, MenuKit.Gem);
 
         // Back in the menu, this scene's copy of the store removes itself: the kept store takes over the
         // new displays, or it would go on writing to the first menu's, which went with that scene.

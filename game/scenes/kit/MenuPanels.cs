@@ -7,7 +7,7 @@ namespace Runner.Game.Scenes.Kit;
 
 /// <summary>
 /// The menu's panels, built last so they draw over the shop: the menu panel with its buttons, and the
-/// settings panel with the privacy-policy link. The menu opens from the top right, the settings from beside the play button.
+/// settings panel with the privacy-policy link. Both open from buttons at the top right.
 /// </summary>
 internal static class MenuPanels
 {
@@ -36,7 +36,7 @@ internal static class MenuPanels
     {
         var owner = world.CreateObject(nameof(urlAbrir));
         var settings = owner.AddComponent<urlAbrir>();
-        var open = MenuKit.Button(world, nameof(urlAbrir.Config), null, Vector2.Zero, new Vector2(16f, 86f), new Vector2(100f, 64f), MenuKit.QuietColour, "Ajustes", 20f, settings.Config);
+        var open = MenuKit.Button(world, nameof(urlAbrir.Config), null, TopRight, new Vector2(-150f, -64f), new Vector2(96f, 52f), MenuKit.QuietColour, "Ajustes", 20f, settings.Config);
 
         var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 300f), "AJUSTES");
         MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), card, Centre, new Vector2(0f, 10f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
