@@ -6,8 +6,8 @@ using Runner.Game.Shop;
 namespace Runner.Game.Scenes.Kit;
 
 /// <summary>
-/// The menu's panels, built last so they draw over the shop: the menu panel with its buttons, and the
-/// settings panel with the privacy-policy link. Both open from buttons at the top right.
+/// The menu's panels, built last so they draw over the shop: the menu panel, the free-reward panel opened
+/// from it, and the settings panel with the privacy-policy link. Menu and settings open from the top right.
 /// </summary>
 internal static class MenuPanels
 {
