@@ -12,19 +12,7 @@ internal static class TypefaceLocator
     private const int FontconfigTimeoutMs = 3000;
 
     /// <summary>Fallbacks when fontconfig is missing or says nothing useful, bold faces first.</summary>
-    public static IReadOnlyList<string> KnownFiles { get; } =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), "segoeuib.ttf"),
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), "arialbd.ttf"),
-    ];
+    public static IReadOnlyList<string> KnownFiles { get; } = MakeKnownFiles();
 
     /// <summary>The path of a usable typeface file, or null.</summary>
     public static string? Find() => Choose(OperatingSystem.IsLinux() ? AskFontconfig() : null, KnownFiles, File.Exists);
@@ -53,6 +41,31 @@ internal static class TypefaceLocator
         !string.IsNullOrWhiteSpace(path)
         && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
         && exists(path);
+
+    private static List<string> MakeKnownFiles()
+    {
+        List<string> files =
+        [
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+            "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+            "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+            "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+            "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+            "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+            "/Library/Fonts/Arial Bold.ttf",
+        ];
+
+        // Only where the system has a fonts folder: an empty one would make these names relative to the working folder.
+        var windowsFonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+        if (windowsFonts.Length > 0)
+        {
+            files.Add(Path.Combine(windowsFonts, "segoeuib.ttf"));
+            files.Add(Path.Combine(windowsFonts, "arialbd.ttf"));
+        }
+
+        return files;
+    }
 
     private static string? AskFontconfig()
     {
