@@ -36,9 +36,11 @@ internal static class TypefaceLocator
         return null;
     }
 
-    // The font loader reads TrueType and OpenType files only, not collections.
+    // The font loader reads TrueType and OpenType files only, not collections; a relative name would be
+    // looked for in whatever folder the game was started from.
     private static bool IsUsable(string? path, Func<string, bool> exists) =>
         !string.IsNullOrWhiteSpace(path)
+        && Path.IsPathRooted(path)
         && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
         && exists(path);
 

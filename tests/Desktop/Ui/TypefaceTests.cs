@@ -10,11 +10,12 @@ public sealed class TypefaceTests
     [InlineData("/fc/Chosen.otf", "/fc/Chosen.otf")]
     [InlineData("/fc/Missing.ttf", "/known/B.ttf")]        // an answer that is not there falls to the known files
     [InlineData("/fc/Collection.ttc", "/known/B.ttf")]     // collections cannot be loaded
+    [InlineData("Chosen.ttf", "/known/B.ttf")]             // a relative name would depend on the working folder
     [InlineData("", "/known/B.ttf")]
     [InlineData(null, "/known/B.ttf")]
     public void The_typeface_is_fontconfigs_choice_then_the_first_known_file_there(string? answer, string expected)
     {
-        string[] present = ["/fc/Chosen.ttf", "/fc/Chosen.otf", "/fc/Collection.ttc", "/known/B.ttf", "/known/C.ttf"];
+        string[] present = ["Chosen.ttf", "/fc/Chosen.ttf", "/fc/Chosen.otf", "/fc/Collection.ttc", "/known/B.ttf", "/known/C.ttf"];
 
         var chosen = TypefaceLocator.Choose(answer, ["/known/A.ttf", "/known/B.ttf", "/known/C.ttf"], present.Contains);
 
