@@ -1,13 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
 using Runner.Engine;
+using Runner.Platform;
 
 namespace Runner.Desktop.Window;
 
 /// <summary>
 /// The local advert service on screen: a test advert covers the whole window with its placement, a
 /// countdown and a close button (closing before the countdown ends skips it), and the banner is a strip
-/// across the top. While the advert shows the world is suspended, so the pointer is the overlay's alone.
+/// along the edge the game put it at. While the advert shows the world is suspended, so the pointer is the overlay's alone.
 /// </summary>
 internal sealed class AdOverlay : IWindowOverlay
 {
@@ -37,7 +38,7 @@ internal sealed class AdOverlay : IWindowOverlay
         pressedOnClose = false;
         if (ads.BannerVisible && ads.BannerPlacement is { } banner)
         {
-            DrawBanner(banner, layout);
+            DrawBanner(banner, layout, ads.BannerPosition == BannerPosition.TopCenter);
         }
     }
 
@@ -75,9 +76,9 @@ internal sealed class AdOverlay : IWindowOverlay
         }
     }
 
-    private void DrawBanner(string placement, AdOverlayLayout layout)
+    private void DrawBanner(string placement, AdOverlayLayout layout, bool atTop)
     {
-        var strip = layout.Banner;
+        var strip = layout.Banner(atTop);
         Rect(strip, BannerColour);
         line.Clear().Append(placement).Append(" - test advert").DrawCentred((int)layout.CentreX, (int)(strip.TopLeft.Y + (strip.Size.Y * 0.3f)), layout.Size(24f), Color.Black);
     }

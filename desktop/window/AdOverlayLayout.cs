@@ -4,7 +4,7 @@ namespace Runner.Desktop.Window;
 
 /// <summary>
 /// Where the test advert and the banner land in the window (top-left origin, pixels), laid out on the
-/// game's canvas so they scale with it: the banner a strip across the top, the close button top right.
+/// game's canvas so they scale with it: the banner a strip along an edge, the close button top right.
 /// </summary>
 internal readonly record struct AdOverlayLayout(Vector2 CanvasTopLeft, Vector2 Canvas, float Scale)
 {
@@ -15,7 +15,13 @@ internal readonly record struct AdOverlayLayout(Vector2 CanvasTopLeft, Vector2 C
     public static AdOverlayLayout For(Vector2 windowSize, Vector2 canvas, float scale) =>
         new((windowSize - (canvas * scale)) * 0.5f, canvas, scale);
 
-    public (Vector2 TopLeft, Vector2 Size) Banner => (CanvasTopLeft, new Vector2(Canvas.X, BannerHeight) * Scale);
+    /// <summary>The banner strip along the top or the bottom edge of the canvas.</summary>
+    public (Vector2 TopLeft, Vector2 Size) Banner(bool atTop)
+    {
+        var size = new Vector2(Canvas.X, BannerHeight) * Scale;
+        var y = atTop ? CanvasTopLeft.Y : CanvasTopLeft.Y + (Canvas.Y * Scale) - size.Y;
+        return (new Vector2(CanvasTopLeft.X, y), size);
+    }
 
     public (Vector2 TopLeft, Vector2 Size) CloseButton =>
         (CanvasTopLeft + (new Vector2(Canvas.X - CloseMargin - CloseSize.X, CloseMargin) * Scale), CloseSize * Scale);

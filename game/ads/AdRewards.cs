@@ -17,7 +17,7 @@ internal static class AdRewards
 
     private static mDatos? Store => mDatos.misDados is { IsDestroyed: false } store ? store : null;
 
-    /// <summary>One more gem, shown and saved; false when there is no progress store to keep it.</summary>
+    /// <summary>One more gem, shown and saved; false when there is no store to keep it or the save failed.</summary>
     public static bool GrantGem()
     {
         if (Store is not { } store)
@@ -25,10 +25,9 @@ internal static class AdRewards
             return false;
         }
 
-        store.diamantes++;
+        store.diamantes = SaturatingCount.Add(store.diamantes, 1);
         SetNumber(store.diamantT, store.diamantes);
-        store.Save();
-        return true;
+        return store.Save();
     }
 
     public static void GrantCoins()
@@ -38,7 +37,7 @@ internal static class AdRewards
             return;
         }
 
-        store.score += FreeCoins;
+        store.score = SaturatingCount.Add(store.score, FreeCoins);
         SetNumber(store.scoreT, store.score);
         store.Save();
     }
@@ -55,7 +54,7 @@ internal static class AdRewards
             return;
         }
 
-        store.scoreActual *= 2;
+        store.scoreActual = SaturatingCount.Add(store.scoreActual, store.scoreActual);
         SetNumber(world.FindWithTag(Tags.Botones)?.GetComponent<aDSBotones>()?.scoreT, store.scoreActual);
         store.Save();
         store.scoreActual = 0;

@@ -1,11 +1,12 @@
 using System.Globalization;
+using System.Text.Json;
 using Runner.Engine;
 using Runner.Platform;
 
 namespace Runner.Game.Devtests;
 
 /// <summary>The binary save experiment: G writes two floats to "binario.dat" in the data folder, L reads them back.</summary>
-public sealed class BinarioGuardado : Behaviour
+public sealed class BinarioGuardado : Behaviour, IReportable
 {
     private const string FileName = "binario.dat";
 
@@ -42,6 +43,12 @@ public sealed class BinarioGuardado : Behaviour
         healt = datos.healt;
         vida = datos.vida;
         Log.Info((healt + vida).ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteNumber(nameof(healt), healt);
+        writer.WriteNumber(nameof(vida), vida);
     }
 
     protected override void Start()

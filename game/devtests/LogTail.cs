@@ -27,7 +27,8 @@ public sealed class LogTail : Behaviour
         for (var i = 0; i < lines.Length; i++)
         {
             var index = log.Count - lines.Length + i;
-            lines[i].Text = index >= 0 ? log[index] : string.Empty;
+            // A line of several (the JSON experiment logs its whole text) is shown on one.
+            lines[i].Text = index >= 0 ? log[index].ReplaceLineEndings(" ") : string.Empty;
         }
     }
 }

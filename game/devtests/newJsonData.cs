@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Runner.Engine;
 using Runner.Platform;
 
@@ -8,7 +9,7 @@ namespace Runner.Game.Devtests;
 /// The JSON save experiment: the up and down arrows raise two integers, G writes them as plain JSON to
 /// "newDatos.json" in the data folder and N reads them back.
 /// </summary>
-public sealed class newJsonData : Behaviour
+public sealed class newJsonData : Behaviour, IReportable
 {
     private const string FileName = "newDatos.json";
 
@@ -34,6 +35,12 @@ public sealed class newJsonData : Behaviour
         texto.Text = Text(score);
         vtexto.Text = Text(vida);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"score {score}vida {vida}"));
+    }
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteNumber(nameof(score), score);
+        writer.WriteNumber(nameof(vida), vida);
     }
 
     protected override void Start() => path = Files.Combine(Files.PersistentDataPath, FileName);

@@ -15,6 +15,9 @@ namespace Runner.Game.Progress;
 /// </summary>
 public sealed class mDatos : Behaviour, IReportable
 {
+    /// <summary>The save file's name in the data folder; saves in the wild carry it, so it never changes.</summary>
+    public const string SaveFileName = "ASJDFIEYQWKJNHBESADFW.json";
+
     public static mDatos? misDados;
 
     public Label? scoreT;
@@ -22,7 +25,7 @@ public sealed class mDatos : Behaviour, IReportable
     public int score;
     public int diamantes;
     public cambiarTextura? cambiartextura;
-    public string namePath = "ASJDFIEYQWKJNHBESADFW.json";
+    public string namePath = SaveFileName;
     public bool seComproB;
     public bool seComproC;
     public bool seComproD;

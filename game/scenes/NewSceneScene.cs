@@ -66,8 +66,8 @@ public static class NewSceneScene
         DevSceneKit.Line(world, "help zones", 2, "Right lane: one spinner turns; left lane: both");
         DevSceneKit.Line(world, "help timers", 3, "H: start a 3 s timer    S: stop every timer");
         DevSceneKit.Line(world, "help scenes", 4, "L: this scene again    G: Pruebas");
-        DevSceneKit.Text(world, "temporizador caption", new Vector2(0f, 1f), new Vector2(10f, -166f), new Vector2(400f, 28f), "Countdown, in real time:");
-        var countdown = DevSceneKit.Text(world, "temporizador value", new Vector2(1f, 1f), new Vector2(-10f, -166f), new Vector2(116f, 28f), string.Empty, 26f);
+        DevSceneKit.Text(world, "temporizador caption", new Vector2(0f, 1f), new Vector2(10f, DevSceneKit.RowY(5)), new Vector2(400f, 28f), "Countdown, in real time:");
+        var countdown = DevSceneKit.Text(world, "temporizador value", new Vector2(1f, 1f), new Vector2(-10f, DevSceneKit.RowY(5)), new Vector2(116f, 28f), string.Empty, 26f);
         world.CreateObject("temporizador").AddComponent<temporizador>().text = countdown;
 
         var speeds = world.CreateObject("laneSpeed").AddComponent<laneSpeed>();

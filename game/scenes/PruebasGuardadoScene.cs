@@ -3,6 +3,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Devtests;
 using Runner.Game.Runner;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game.Scenes;
 
@@ -38,10 +39,10 @@ public static class PruebasGuardadoScene
         binario.vida = 3f;
 
         var json = world.CreateObject("newJsonData").AddComponent<newJsonData>();
-        DevSceneKit.Text(world, "score caption", new Vector2(0f, 1f), new Vector2(10f, -196f), new Vector2(180f, 40f), "score");
-        json.texto = DevSceneKit.Text(world, "score", new Vector2(0f, 1f), new Vector2(194f, -196f), new Vector2(80f, 40f), "0", 30f);
-        DevSceneKit.Text(world, "vida caption", new Vector2(0f, 1f), new Vector2(280f, -196f), new Vector2(160f, 40f), "vida");
-        json.vtexto = DevSceneKit.Text(world, "vida", new Vector2(0f, 1f), new Vector2(444f, -196f), new Vector2(80f, 40f), "0", 30f);
+        DevSceneKit.Text(world, "score caption", new Vector2(0f, 1f), new Vector2(10f, DevSceneKit.RowY(6)), new Vector2(180f, 40f), "score");
+        json.texto = DevSceneKit.Text(world, "score", new Vector2(0f, 1f), new Vector2(194f, DevSceneKit.RowY(6)), new Vector2(80f, 40f), "0", 30f);
+        DevSceneKit.Text(world, "vida caption", new Vector2(0f, 1f), new Vector2(280f, DevSceneKit.RowY(6)), new Vector2(160f, 40f), "vida");
+        json.vtexto = DevSceneKit.Text(world, "vida", new Vector2(0f, 1f), new Vector2(444f, DevSceneKit.RowY(6)), new Vector2(80f, 40f), "0", 30f);
 
         DevSceneKit.Line(world, "title", 0, "Save experiments", 28f);
         DevSceneKit.Line(world, "help keys", 1, "Arrow keys are keys here, not swipes");

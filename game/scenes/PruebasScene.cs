@@ -2,6 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Devtests;
 using Runner.Game.Runner;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game.Scenes;
 

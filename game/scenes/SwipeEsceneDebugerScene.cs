@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Scenes.Kit;
 using Runner.Game.Swipebench;
 
 namespace Runner.Game.Scenes;

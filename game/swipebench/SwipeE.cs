@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Runner.Engine;
 
 namespace Runner.Game.Swipebench;
@@ -7,7 +8,7 @@ namespace Runner.Game.Swipebench;
 /// Scheme E: the cones, on swipes of at least <see cref="minSwipeLength"/> pixels, and the direction
 /// published for anyone to read until the next frame without a touch.
 /// </summary>
-public sealed class SwipeE : Behaviour
+public sealed class SwipeE : Behaviour, IReportable
 {
     /// <summary>Class-wide, as other code reads it without a reference to the detector.</summary>
     public static Swipe swipeDirection = Swipe.None;
@@ -19,6 +20,8 @@ public sealed class SwipeE : Behaviour
     private Vector2 secondPressPos;
     private Vector2 currentSwipe;
     private AudioSource sonido = null!;
+
+    public void WriteReport(Utf8JsonWriter writer) => writer.WriteString(nameof(swipeDirection), swipeDirection.ToString());
 
     protected override void Start()
     {

@@ -13,11 +13,11 @@ internal static class SwipeReactions
     public static readonly Vector4 Magenta = new(1f, 0f, 1f, 1f);
     public static readonly Vector4 Green = new(0f, 1f, 0f, 1f);
 
-    public static void MoveLeft(Rigidbody rigid) => SideWays(rigid, -SideSpeed);
+    public static void MoveLeft(Rigidbody rigid) => Sideways(rigid, -SideSpeed);
 
-    public static void MoveRight(Rigidbody rigid) => SideWays(rigid, SideSpeed);
+    public static void MoveRight(Rigidbody rigid) => Sideways(rigid, SideSpeed);
 
-    private static void SideWays(Rigidbody rigid, float vx)
+    private static void Sideways(Rigidbody rigid, float vx)
     {
         var v = rigid.Velocity;
         rigid.Velocity = new Vector3(vx, v.Y, v.Z);

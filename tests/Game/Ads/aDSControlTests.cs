@@ -157,19 +157,22 @@ public sealed class aDSControlTests
     }
 
     [Fact]
-    public void A_reward_that_arrives_in_another_scene_still_banks_its_coins()
+    public void Rewards_that_arrive_after_the_scene_changed_skip_a_missing_target_and_still_bank_the_coins()
     {
         using var game = new AdsRig(LocalAdMode.Finish);
         game.World.Scenes.Register("empty", _ => { });
         game.Store.scoreActual = 12;
         var label = game.Buttons.scoreT!;
 
-        // The advert is asked for in the frame that leaves the scene, so its result comes in the next one.
+        // A revive and a doubling are both pending on one advert, asked for in the frame that leaves the level.
         var caller = game.World.CreateObject("caller").AddComponent<Recorder>();
         caller.OnFrame = r =>
         {
             if (r.Count("Update") == 1)
             {
+                game.Manager.MostrarVideoReanudar();
+                game.Service.Close(ShowResult.Finished);
+                game.Service.SetReady(AdPlacements.VideoRemunerado, true);
                 game.Manager.VideoAumento();
                 game.World.Scenes.Load("empty");
             }
@@ -178,8 +181,8 @@ public sealed class aDSControlTests
         Assert.True(game.World.Suspended);
         game.Settle();
 
-        Assert.True(game.Buttons.IsDestroyed);
-        Assert.Null(game.World.FindWithTag(Tags.Botones));
+        Assert.True(game.Buttons.IsDestroyed && game.Revive.IsDestroyed);
+        Assert.Null(game.World.FindWithTag(Tags.Player));
         Assert.Equal((24, 0), (game.Store.score, game.Store.scoreActual));
         Assert.Equal(24, game.Saved.score);
         Assert.Equal("", label.Text);

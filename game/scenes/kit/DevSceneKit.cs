@@ -4,7 +4,7 @@ using Runner.Game.Devtests;
 using Runner.Game.Scenes.Kit;
 using Runner.Game.Swipebench;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>What the developer scenes are built from: a camera, plain blocks, help lines, buttons, the log column and the way back to the menu.</summary>
 internal static class DevSceneKit
@@ -13,6 +13,9 @@ internal static class DevSceneKit
     public static readonly Vector4 BackColour = new(0.75f, 0.3f, 0.25f, 1f);
     public static readonly Vector4 LinkColour = new(0.3f, 0.3f, 0.35f, 0.9f);
     public static readonly Vector4 HelpColour = new(1f, 1f, 0.85f, 1f);
+
+    // The banner advert stays on from the menu and covers the top strip, so text starts below it.
+    private const float TopMargin = 64f;
 
     // Behind every line of text, so it reads over sky and floor alike.
     private static readonly Vector4 Backing = new(0f, 0f, 0f, 0.55f);
@@ -54,10 +57,13 @@ internal static class DevSceneKit
         return label;
     }
 
+    /// <summary>The offset from the top of the screen of help line <paramref name="row"/>.</summary>
+    public static float RowY(int row) => -TopMargin - (row * 30f);
+
     /// <summary>A line of text pinned to the top of the screen, <paramref name="row"/> lines down.</summary>
     public static Label Line(World world, string name, int row, string text, float fontSize = 22f)
     {
-        return Text(world, name, new Vector2(0.5f, 1f), new Vector2(0f, -16f - (row * 30f)), new Vector2(520f, 28f), text, fontSize);
+        return Text(world, name, new Vector2(0.5f, 1f), new Vector2(0f, RowY(row)), new Vector2(520f, 28f), text, fontSize);
     }
 
     /// <summary>A button whose object is named after the operation it calls, with its caption on a child.</summary>

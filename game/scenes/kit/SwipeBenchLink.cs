@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Swipebench;
 
-namespace Runner.Game.Scenes;
+namespace Runner.Game.Scenes.Kit;
 
 /// <summary>The menu's way to the swipe test bench: a small button at the bottom right, on a switcher of its own.</summary>
 public static class SwipeBenchLink
