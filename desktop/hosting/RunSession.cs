@@ -20,12 +20,14 @@ public sealed class RunSession : IDisposable
     private readonly Action<string> echo;
     private readonly TextWriter error;
     private readonly Action<World> prepare;
+    private readonly IBrowser? browser;
     private LiveRecording? recording;
     private ReplayPlayback? playback;
     private int worldsMade;
 
-    private RunSession(RunOptions options, IInputBackend live, Action<string> echo, TextWriter error, Action<World> prepare)
+    private RunSession(RunOptions options, IInputBackend live, Action<string> echo, TextWriter error, Action<World> prepare, IBrowser? browser)
     {
+        this.browser = browser;
         this.options = options;
         this.live = live;
         this.echo = echo;
@@ -54,9 +56,10 @@ public sealed class RunSession : IDisposable
     /// Null, with one line on <paramref name="error"/>, when the run cannot start.
     /// </summary>
     /// <param name="prepare">Called with each new world before its first frame (the window binds its sound, the headless host its screen).</param>
-    public static RunSession? Start(RunOptions options, IInputBackend live, Action<string> echo, TextWriter error, Action<World> prepare)
+    /// <param name="browser">What opens web pages for a live world; none headless, where the game logs the link.</param>
+    public static RunSession? Start(RunOptions options, IInputBackend live, Action<string> echo, TextWriter error, Action<World> prepare, IBrowser? browser = null)
     {
-        var session = new RunSession(options, live, echo, error, prepare);
+        var session = new RunSession(options, live, echo, error, prepare, browser);
         var started = options.ReplayPath is { } path ? session.StartReplay(path, "--replay") is null : session.StartLive(options);
         if (!started)
         {
@@ -85,10 +88,17 @@ public sealed class RunSession : IDisposable
         }
     }
 
-    /// <summary>A line the host writes into the current world's log; a live world's recording keeps it.</summary>
+    /// <summary>
+    /// A line the host writes into the current world's log; a live world's recording keeps it. A replay's
+    /// log is the recorded run's, host lines included, so the host's own lines only reach the console.
+    /// </summary>
     public void Note(string line)
     {
-        if (recording is not null)
+        if (playback is not null)
+        {
+            echo(line);
+        }
+        else if (recording is not null)
         {
             recording.Note(World, line);
         }
@@ -163,6 +173,7 @@ public sealed class RunSession : IDisposable
             Seed = worldOptions.Seed,
             Scene = worldOptions.Scene ?? GameBoot.DefaultScene,
             AdvertMode = HostSetup.AdModeFor(worldOptions).ToString(),
+            Windowed = !worldOptions.Headless,
             Files = ReplayFile.ReadStartFiles(folder),
         };
         var (opened, problem) = LiveRecording.Open(worldsMade == 0 ? worldOptions.RecordPath : null, folder, header, live);
@@ -179,6 +190,7 @@ public sealed class RunSession : IDisposable
             return false;
         }
 
+        world.Browser = browser;
         if (!Begin(world, worldOptions))
         {
             return false;
@@ -211,6 +223,11 @@ public sealed class RunSession : IDisposable
         playback = opened;
         var worldOptions = opened.WorldOptions(options);
         var world = HostSetup.CreateWorld(worldOptions, opened.Input, echo, error);
+        if (world is not null)
+        {
+            world.Browser = opened.Data.Header.Windowed ? ReplayBrowser.Instance : null;
+        }
+
         if (world is null || !Begin(world, worldOptions))
         {
             return "its world could not be made";

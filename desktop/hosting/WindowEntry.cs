@@ -1,3 +1,4 @@
+using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
 using Runner.Desktop.Window;
 
@@ -19,7 +20,10 @@ public static class WindowEntry
         WindowHost? host = null;
         RunSession? started = null;
         input.ArrowKeysAsSwipes = () => started?.World.Scenes.ArrowKeysAsSwipes ?? true;
-        using var session = RunSession.Start(options, input, Console.WriteLine, Console.Error, w => host?.Prepare(w));
+
+        // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
+        var browser = new SystemBrowser(line => started?.World.Log.Warn(line));
+        using var session = RunSession.Start(options, input, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser);
         started = session;
         if (session is null)
         {

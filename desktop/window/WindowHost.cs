@@ -27,7 +27,6 @@ internal sealed class WindowHost : IDisposable
     private SceneRenderer? scene;
     private UiRenderer? ui;
     private RaylibAudioOutput? audio;
-    private World? current;
 
     public WindowHost(WindowHostOptions options, RaylibInput input)
     {
@@ -54,18 +53,17 @@ internal sealed class WindowHost : IDisposable
     public void Prepare(World world)
     {
         world.Log.Echo ??= Console.WriteLine;
-
-        // One device for every world of the session; its lines go to whichever world is playing.
-        audio ??= new RaylibAudioOutput(line => current?.Log.Info(line));
-        current = world;
         world.Audio.Output = audio;
     }
 
     /// <summary>Runs the session's worlds until the window closes, the timed run or the replay ends; returns the exit code.</summary>
     public int Run(RunSession session)
     {
+        // One device for every world of the session; what it says goes to the playing world through the session.
+        audio ??= new RaylibAudioOutput(session.Note);
         Prepare(session.World);
-        ui = new UiRenderer(Scene.Textures);
+        ui = new UiRenderer(Scene.Textures, TypefaceLocator.Find());
+        session.Note(ui.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
         if (!Scene.ShaderValid)
         {
             session.Note("warning: window: the lit shader did not compile; drawing unlit");

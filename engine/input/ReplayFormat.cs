@@ -3,7 +3,7 @@ namespace Runner.Engine;
 /// <summary>
 /// A replay is a small file of our own, little-endian throughout:
 /// <code>
-/// "LRREPLAY"  u16 format  str8 game version  i32 seed  str8 scene  str8 advert mode
+/// "LRREPLAY"  u16 format  str8 game version  i32 seed  str8 scene  str8 advert mode  u8 windowed
 /// u8 files, each: str8 name  i32 length  bytes        (the data files the run started from)
 /// records: u8 kind, then its fields (see ReplayRecordKind) ...
 /// End: i32 frames  i32 frame the last run began  u32 CRC-32 of every byte before it

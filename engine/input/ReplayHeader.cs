@@ -15,6 +15,9 @@ public sealed record ReplayHeader
     /// <summary>How the run's adverts ended when nobody closed them by hand; empty when no adverts were set up.</summary>
     public string AdvertMode { get; init; } = string.Empty;
 
+    /// <summary>Played in a window (which opens web pages) rather than headless (which logs them).</summary>
+    public bool Windowed { get; init; }
+
     /// <summary>The data files (the save) as they were before the first frame, by file name.</summary>
     public IReadOnlyDictionary<string, byte[]> Files { get; init; } = new Dictionary<string, byte[]>();
 }

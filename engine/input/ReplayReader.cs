@@ -38,8 +38,14 @@ public static class ReplayReader
         var seed = c.Int32();
         var scene = c.ShortText();
         var adverts = c.ShortText();
+        var windowed = c.Byte();
+        if (windowed > 1)
+        {
+            throw new ReplayFormatException("damaged: a bad header");
+        }
+
         var files = ReadFiles(c, startFiles);
-        var header = new ReplayHeader { GameVersion = recordedBy, Seed = seed, Scene = scene, AdvertMode = adverts, Files = files };
+        var header = new ReplayHeader { GameVersion = recordedBy, Seed = seed, Scene = scene, AdvertMode = adverts, Windowed = windowed == 1, Files = files };
 
         var bodyStart = c.Position;
         var frames = 0;

@@ -33,6 +33,7 @@ public sealed class ReplayWriter
         Int32(header.Seed);
         ShortText(header.Scene);
         ShortText(header.AdvertMode);
+        Byte(header.Windowed ? (byte)1 : (byte)0);
         if (header.Files.Count > ReplayFormat.MaxStartFiles)
         {
             throw new ArgumentException($"at most {ReplayFormat.MaxStartFiles} start files", nameof(header));

@@ -172,7 +172,7 @@ public sealed class ReplayTests : IDisposable
         return copy;
     }
 
-    /// <summary>Where the first frame's record starts: after the header, which (with no save yet) holds no start file.</summary>
+    /// <summary>Where the first frame's record starts: after the header (magic, format, version, seed, scene, adverts, window), which with no save yet holds no start file.</summary>
     private static int FirstFrame(byte[] bytes)
     {
         var at = 8 + 2;
@@ -180,6 +180,7 @@ public sealed class ReplayTests : IDisposable
         at += 4;
         at += 1 + bytes[at];
         at += 1 + bytes[at];
+        at += 1;
         Assert.Equal(0, bytes[at]);
         return at + 1;
     }
