@@ -136,8 +136,8 @@ internal sealed class LiveRecording : IDisposable
         {
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                // Not forced to the disk as the save is: a last run lost to a power cut is refused as cut short, and costs nothing.
                 Recorder.Writer.CopyFinished(file, runStart);
-                file.Flush(flushToDisk: true);
             }
 
             File.Move(temp, target, overwrite: true);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Runner.Desktop.Audio;
@@ -20,6 +21,7 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
     private readonly TextLine caption = new();
+    private bool firstFrameShown;
     private readonly FrameTimer frameTimer = new();
     private readonly RunKeys runKeys = new();
     private readonly RunFeel runFeel = new();
@@ -130,6 +132,13 @@ internal sealed class WindowHost : IDisposable
 
             int exitCode = last ? FinishTimedRun(session) : -1;
             Raylib.EndDrawing();
+            if (!firstFrameShown)
+            {
+                // The figure a player feels at launch; console only, since it differs every run and a replay must not keep it.
+                firstFrameShown = true;
+                Console.WriteLine($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the program started");
+            }
+
             if (exitCode >= 0)
             {
                 return exitCode;
