@@ -15,7 +15,7 @@ internal static class RunFlowKit
     public static void Build(World world, swipe_Dos swipe, kilometraje meter)
     {
         // The advert manager lives for the whole process; a level started first brings it, later copies leave.
-        world.CreateObject("aDSControl").AddComponent<aDSControl>();
+        AdvertKit.Manager(world);
 
         var player = swipe.GameObject;
         var s = new RunScreens { Distance = meter.GameObject };
