@@ -46,8 +46,9 @@ public static class NivelUno
         spawn.AddComponent<regenerarSpawn>();
 
         var meter = BuildDistanceLabel(world, swipe, keys);
-        RunFlowKit.Build(world, swipe, meter);
+        var screens = RunFlowKit.Build(world, swipe, meter);
         NivelUnoAds.Build(world);
+        RunFlowKit.Panels(world, screens);
 
         var kit = new RoadModuleKit(world, palette);
         for (var i = 0; i < StartSegments; i++)

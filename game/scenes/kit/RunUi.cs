@@ -22,6 +22,9 @@ internal static class RunUi
     {
         var panel = UiElement.Create(world, name, null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540f, 960f));
         panel.AddComponent<Image>().Color = Dim;
+
+        // Catches presses on the dimmed run behind, so no button under the panel works through it; it calls nothing.
+        panel.AddComponent<Button>();
         var card = UiElement.Create(world, "tarjeta", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, cardHeight));
         card.AddComponent<Image>().Color = Card;
         Text(world, card.Transform, "titulo", title, 46f, new Vector2(0f, -20f), new Vector2(CardWidth, 70f), top: true);
