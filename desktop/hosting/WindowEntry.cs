@@ -20,6 +20,8 @@ public static class WindowEntry
             return 2;
         }
 
+        input.ArrowKeysAsSwipes = () => world.Scenes.ArrowKeysAsSwipes;
+
         if (!HostSetup.StartScene(world, options, Console.Error))
         {
             return 2;

@@ -50,6 +50,8 @@ public static class MenuAllScene
         playText.AddComponent<Label>().Text = "Jugar";
         play.AddComponent<Button>().OnClick.AddListener(botones.Inicio);
         MenuAllAds.Build(world);
+
+        SwipeBenchLink.Add(world);
     }
 
     /// <summary>A panel at the top left of the screen, with the label that shows its number.</summary>
