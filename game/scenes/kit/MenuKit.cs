@@ -38,7 +38,9 @@ internal static class MenuKit
         var screen = world.Ui.ReferenceSize;
         var veilSize = new Vector2(screen.X, screen.Y - TopBarHeight);
         var veil = UiElement.Create(world, name, null, new Vector2(0.5f, 0f), Vector2.Zero, veilSize);
-        veil.AddComponent<Image>().Color = Veil;
+        var veilImage = veil.AddComponent<Image>();
+        veilImage.Color = Veil;
+        veilImage.BlocksTouches = true;
         var aboveMiddle = ((screen.Y - veilSize.Y) / 2f) + 40f;
         var card = Panel(world, "tarjeta", veil.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, aboveMiddle), size, PanelColour);
         Text(world, "titulo", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(size.X - 40f, 50f), title, 36f);
