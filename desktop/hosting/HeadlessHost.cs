@@ -58,7 +58,10 @@ public static class HeadlessHost
         var world = session.World;
         var timing = timer.ToTiming(clock.Elapsed.TotalSeconds);
         var what = session.Replaying ? "replayed" : "ran";
-        output.WriteLine($"{what} {world.Time.FrameCount} frames ({world.Time.ScaledSeconds:0.##} simulated s) in {timing.WallSeconds:0.###} s; scene {world.Scenes.ActiveScene}, {world.Objects.Count} objects");
+
+        // The step that found a replay's end stepped nothing.
+        ran -= session.Finished ? 1 : 0;
+        output.WriteLine($"{what} {ran} frames ({world.Time.UnscaledSeconds:0.##} simulated s, game clock {world.Time.ScaledSeconds:0.##} s) in {timing.WallSeconds:0.###} s; scene {world.Scenes.ActiveScene}, {world.Objects.Count} objects");
         return HostSetup.WriteReport(world, options.ReportPath, timing, error) ? 0 : 1;
     }
 }
