@@ -93,25 +93,29 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void The_menus_replay_button_plays_the_last_run_then_opens_the_menu_again()
     {
-        Assert.Equal(0, Run("--headless", "--seconds", "14", "--seed", "11", "--script", temp.File("run.json"), "--data-dir", data, "--report", temp.File("played.json")).Code);
-        var ranTo = JsonDocument.Parse(File.ReadAllText(temp.File("played.json"))).RootElement.GetProperty("kilometraje").GetProperty("metros").GetDouble();
+        Assert.Equal(0, Run("--headless", "--seconds", "14", "--seed", "11", "--script", temp.File("run.json"), "--data-dir", data).Code);
+        var kept = File.ReadAllBytes(Path.Combine(data, ReplayFormat.LastRunFileName));
         File.WriteAllText(temp.File("watch.json"), """{ "events": [ { "press": "WatchLastRun" } ] }""");
         var output = new StringWriter();
 
         var code = Program.Run(["--headless", "--seconds", "30", "--seed", "3", "--script", temp.File("watch.json"), "--data-dir", data, "--report", temp.File("watched.json")], output, TextWriter.Null);
 
         Assert.Equal(0, code);
-        var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries);
-        var replayStarts = Array.FindIndex(lines, l => l.StartsWith("data folder ", StringComparison.Ordinal) && l.EndsWith("seed 11", StringComparison.Ordinal));
-        Assert.True(replayStarts > 0, "the replay's world starts after the press");
-        Assert.Contains($"scene {SceneNames.NivelUno} loaded", lines[replayStarts..]);
-        var root = JsonDocument.Parse(File.ReadAllText(temp.File("watched.json"))).RootElement;
-        Assert.Equal(SceneNames.MenuAll, root.GetProperty("scene").GetString());
-        Assert.True(ranTo > 30, $"the watched run went {ranTo} m");
+        var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries).ToList();
+        var pressed = lines.FindIndex(l => l.StartsWith("script: press WatchLastRun", StringComparison.Ordinal));
+        var replayStarts = lines.FindIndex(pressed + 1, l => l.StartsWith("data folder ", StringComparison.Ordinal));
+        var menuAgain = lines.FindIndex(replayStarts + 1, l => l == $"data folder {Path.GetFullPath(data)}, seed 5");
+        Assert.True(pressed >= 0 && replayStarts > pressed && menuAgain > replayStarts, string.Join(" | ", lines));
 
-        // The run was watched, not played again: the kept run is the one the player made.
+        // The replay's world is the recorded one (its seed, its run in the level) in a folder of its own.
+        Assert.EndsWith("seed 11", lines[replayStarts]);
+        Assert.DoesNotContain(Path.GetFullPath(data), lines[replayStarts]);
+        Assert.Contains($"scene {SceneNames.NivelUno} loaded", lines[replayStarts..menuAgain]);
+        Assert.Equal(SceneNames.MenuAll, JsonDocument.Parse(File.ReadAllText(temp.File("watched.json"))).RootElement.GetProperty("scene").GetString());
+
+        // Watching changed nothing the player keeps: the last run is still the one played.
+        Assert.Equal(kept, File.ReadAllBytes(Path.Combine(data, ReplayFormat.LastRunFileName)));
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
-        Assert.True(File.Exists(Path.Combine(data, ReplayFormat.LastRunFileName)));
     }
 
     [Theory]
