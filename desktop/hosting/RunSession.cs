@@ -73,6 +73,11 @@ public sealed class RunSession : IDisposable
     /// <summary>One frame of the current world: live frames are recorded, replay frames take their recorded delta instead.</summary>
     public void Step(float delta)
     {
+        if (Finished)
+        {
+            return;
+        }
+
         if (playback is not null)
         {
             StepReplay();
