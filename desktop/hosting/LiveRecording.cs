@@ -102,6 +102,19 @@ internal sealed class LiveRecording : IDisposable
         Recorder.Note(line);
     }
 
+    /// <summary>Presses a button by name between frames (the window's pause key); the recording keeps the press.</summary>
+    public bool Click(World world, string name)
+    {
+        if (world.Ui.FindPressable(name) is not { } button)
+        {
+            return false;
+        }
+
+        Recorder.Writer.Click(name);
+        button.Click();
+        return true;
+    }
+
     /// <summary>The world is done: a run still under way is kept, and the --record file is finished.</summary>
     public void End(World world)
     {

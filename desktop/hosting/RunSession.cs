@@ -113,6 +113,31 @@ public sealed class RunSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// The host presses a button of the live world by name between frames (the window's pause key),
+    /// true if one could be pressed. A replay presses only what its recording says.
+    /// </summary>
+    public bool Click(string name)
+    {
+        if (playback is not null)
+        {
+            return false;
+        }
+
+        if (recording is not null)
+        {
+            return recording.Click(World, name);
+        }
+
+        if (World.Ui.FindPressable(name) is not { } button)
+        {
+            return false;
+        }
+
+        button.Click();
+        return true;
+    }
+
     /// <summary>Ends a watched replay early (the player pressed something) and goes back to the menu.</summary>
     public void StopWatching()
     {

@@ -93,6 +93,9 @@ internal sealed class RaylibInput : IInputBackend
         }
     }
 
+    /// <summary>Start on the gamepad went down this frame: the pause key, as Escape is; the host reads it before the world steps.</summary>
+    public bool PausePressed() => Raylib.IsGamepadAvailable(Pad) && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight);
+
     private static GamepadState ReadGamepad()
     {
         if (!Raylib.IsGamepadAvailable(Pad))

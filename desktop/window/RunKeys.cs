@@ -14,22 +14,28 @@ internal sealed class RunKeys
     private bool wasFocused = true;
 
     /// <summary>Once a frame, before the world steps.</summary>
-    public void Update(World world, bool escapePressed, bool focused)
+    /// <param name="press">Presses a button by name, true if one could be pressed; the window's goes through the session, so a recording keeps it.</param>
+    public void Update(World world, bool escapePressed, bool focused, Func<string, bool>? press = null)
     {
         bool lostFocus = wasFocused && !focused;
         wasFocused = focused;
         if (lostFocus)
         {
-            Press(world, nameof(Botones.Pausarr));
+            Press(world, nameof(Botones.Pausarr), press);
         }
-        else if (escapePressed && !Press(world, nameof(Botones.Pausarr)))
+        else if (escapePressed && !Press(world, nameof(Botones.Pausarr), press))
         {
-            Press(world, nameof(Botones.Volver));
+            Press(world, nameof(Botones.Volver), press);
         }
     }
 
-    private static bool Press(World world, string name)
+    private static bool Press(World world, string name, Func<string, bool>? press)
     {
+        if (press is not null)
+        {
+            return press(name);
+        }
+
         if (world.Ui.FindPressable(name) is not { } button)
         {
             return false;

@@ -71,6 +71,7 @@ internal sealed class WindowHost : IDisposable
             session.Note("warning: window: the lit shader did not compile; drawing unlit");
         }
 
+        Func<string, bool> click = session.Click;
         double started = Raylib.GetTime();
         bool screenshotRequested = false;
         while (!Raylib.WindowShouldClose())
@@ -100,7 +101,12 @@ internal sealed class WindowHost : IDisposable
 
             wallSeconds = Raylib.GetTime() - started;
 
-            runKeys.Update(world, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowFocused());
+            // A replay's pauses come from its recording, never from the viewer.
+            if (!session.Replaying)
+            {
+                runKeys.Update(world, Raylib.IsKeyPressed(KeyboardKey.Escape) || input.PausePressed(), Raylib.IsWindowFocused(), click);
+            }
+
             runFeel.Watch(world, Raylib.GetTime());
 
             // A minimised window is a phone app sent to the background: the game waits where it is.

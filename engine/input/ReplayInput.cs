@@ -5,7 +5,8 @@ namespace Runner.Engine;
 /// <summary>
 /// Plays a checked replay back into a world. The host asks <see cref="TryBeginFrame"/> for each frame's
 /// delta and steps the world with it; the world's poll then gets that frame's touches and keys. Lines
-/// the host wrote between frames, and the adverts the player closed, are handed back at the same point.
+/// the host wrote between frames, the buttons it pressed and the adverts the player closed are handed
+/// back at the same point.
 /// </summary>
 public sealed class ReplayInput : IInputBackend
 {
@@ -63,6 +64,18 @@ public sealed class ReplayInput : IInputBackend
                     var placement = cursor.ShortText();
                     var result = (ShowResult)cursor.Byte();
                     AdvertClosed?.Invoke(placement, result);
+                    break;
+                case ReplayRecordKind.Click:
+                    var name = cursor.ShortText();
+                    if (world?.Ui.FindPressable(name) is { } button)
+                    {
+                        button.Click();
+                    }
+                    else
+                    {
+                        Diverge();
+                    }
+
                     break;
                 default:
                     // The last frame's input was never asked for: the world did not take the recorded path.

@@ -10,6 +10,9 @@ namespace Runner.Engine;
 /// </summary>
 public static class ReplayReader
 {
+    /// <summary>The largest screen side a replay may lay its UI out on (a playback window follows it).</summary>
+    private const float MaxScreen = 16384f;
+
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     /// <param name="bytes">The file's bytes; only the first <paramref name="length"/> count.</param>
@@ -136,13 +139,15 @@ public static class ReplayReader
                 return key < KeyCount && flags <= 3;
             case ReplayRecordKind.Screen:
                 var size = new Vector2(c.Single(), c.Single());
-                return Sane(size) && size.X >= 1f && size.Y >= 1f;
+                return Sane(size) && size.X is >= 1f and <= MaxScreen && size.Y is >= 1f and <= MaxScreen;
             case ReplayRecordKind.Note or ReplayRecordKind.InputNote:
                 c.NoteText();
                 return true;
             case ReplayRecordKind.Advert:
                 c.ShortText();
                 return c.Byte() <= (byte)ShowResult.Finished;
+            case ReplayRecordKind.Click:
+                return c.ShortText().Length > 0;
             default:
                 return false;
         }

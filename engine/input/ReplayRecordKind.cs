@@ -27,6 +27,9 @@ public enum ReplayRecordKind : byte
     /// <summary>A line the input source wrote into the world's log while it was polled (a scripted press).</summary>
     InputNote = 8,
 
+    /// <summary>A UI button the host pressed by name between frames (the window's pause key).</summary>
+    Click = 9,
+
     /// <summary>The last record: frame count, where the last run began, and the check value.</summary>
     End = 0xFF,
 }

@@ -147,6 +147,16 @@ public sealed class ReplayWriter
         }
     }
 
+    /// <summary>A button the host pressed by name between frames.</summary>
+    public void Click(string button)
+    {
+        if (!Full)
+        {
+            Byte((byte)ReplayRecordKind.Click);
+            ShortText(button);
+        }
+    }
+
     /// <summary>Ends the replay on its own stream; <paramref name="runStart"/> is the frame the last run began at.</summary>
     public void Finish(int runStart)
     {

@@ -125,21 +125,13 @@ public sealed class ReplayTests : IDisposable
     {
         // In the window the player closes adverts; here the test does, between frames, as the overlay would.
         var options = new RunOptions { Headless = true, Ads = LocalAdMode.Player, Seed = 8, DataDir = data, RecordPath = temp.File("ads.replay"), ReportPath = temp.File("played.json") };
-        var input = InputScript.Parse("""{ "events": [ { "press": "SceneBannerTest" }, { "press": "VerVideoMasFichas", "at": 2 } ] }""", "ads.json", 1f / 60f, UiSystem.ReferenceCanvas);
-        using (var session = RunSession.Start(options, input, _ => { }, TextWriter.Null, static w => w.Ui.ScreenSize = UiSystem.ReferenceCanvas)!)
+        RecordSession(options, """{ "events": [ { "press": "SceneBannerTest" }, { "press": "VerVideoMasFichas", "at": 2 } ] }""", 60 * 12, (session, _) =>
         {
-            for (var frame = 0; frame < 60 * 12; frame++)
+            if (session.World.Ads is { Current: { } advert } ads && session.World.Time.UnscaledSeconds - advert.ShownAt >= closeAfter)
             {
-                session.Step(1f / 60f);
-                if (session.World.Ads is { Current: { } advert } ads && session.World.Time.UnscaledSeconds - advert.ShownAt >= closeAfter)
-                {
-                    ads.CloseByPlayer();
-                }
+                ads.CloseByPlayer();
             }
-
-            session.End();
-            Assert.True(HostSetup.WriteReport(session.World, options.ReportPath, default, TextWriter.Null));
-        }
+        });
 
         var (code, _) = Run("--headless", "--replay", temp.File("ads.replay"), "--report", temp.File("replayed.json"));
 
@@ -149,6 +141,43 @@ public sealed class ReplayTests : IDisposable
         var show = Assert.Single(played["LocalAdService"]!["shows"]!.AsArray())!;
         Assert.Equal(("rewardedVideo", result), (show["placement"]!.GetValue<string>(), show["result"]!.GetValue<string>()));
         Assert.Equal(result == "finished" ? 350 : 0, played["mDatos"]!["score"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void The_windows_pause_key_replays_as_it_was_pressed()
+    {
+        // The window presses the pause and resume buttons between frames, as a player's Escape does.
+        var options = new RunOptions { Headless = true, Scene = SceneNames.NivelUno, Seed = 6, DataDir = data, RecordPath = temp.File("pause.replay"), ReportPath = temp.File("played.json") };
+        RecordSession(options, """{ "events": [] }""", 60 * 6, (session, frame) =>
+        {
+            if (frame is 60 or 180)
+            {
+                Assert.True(session.Click(frame == 60 ? "Pausarr" : "Volver"));
+            }
+        });
+
+        var (code, _) = Run("--headless", "--replay", temp.File("pause.replay"), "--report", temp.File("replayed.json"));
+
+        Assert.Equal(0, code);
+        var played = Comparable(temp.File("played.json"));
+        Assert.Equal(played.ToJsonString(), Comparable(temp.File("replayed.json")).ToJsonString());
+        Assert.Equal(4.0, played["simulatedSeconds"]!.GetValue<double>(), 1);
+        Assert.Equal(6.0, played["realSeconds"]!.GetValue<double>(), 1);
+    }
+
+    /// <summary>Plays a live session as a host would, calling <paramref name="betweenFrames"/> after each frame, and writes its report.</summary>
+    private static void RecordSession(RunOptions options, string script, int frames, Action<RunSession, int> betweenFrames)
+    {
+        var input = InputScript.Parse(script, "script.json", 1f / 60f, UiSystem.ReferenceCanvas);
+        using var session = RunSession.Start(options, input, _ => { }, TextWriter.Null, static w => w.Ui.ScreenSize = UiSystem.ReferenceCanvas)!;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            session.Step(1f / 60f);
+            betweenFrames(session, frame);
+        }
+
+        session.End();
+        Assert.True(HostSetup.WriteReport(session.World, options.ReportPath, default, TextWriter.Null));
     }
 
     private static (int Code, string Error) Run(params string[] args)
