@@ -13,10 +13,11 @@ namespace Runner.Tests.Desktop.Hosting;
 [Collection(SingletonsCollection.Name)]
 public sealed class ReplayTests : IDisposable
 {
-    // Presses, swipes of every direction, a drag given by its points, a double tap and keys, on the menu and in the level.
+    // A whole run: swipes of every direction, a drag given by its points, a double tap and keys on the way;
+    // then the crash, the revive panel, the final menu, doubled coins from an advert and home.
     private const string Script = """
         { "events": [
-          { "press": "Inicio" },
+          { "press": "Inicio" }, { "press": "RegenerarPorDiamond" }, { "press": "ShowMenuFinal" }, { "press": "MultiplicarScore" }, { "press": "Home" },
           { "at": 2.0, "swipe": "left" }, { "at": 3.0, "swipe": "up" }, { "at": 4.5, "swipe": "right" },
           { "at": 6.0, "swipe": { "from": [200, 300], "to": [200, 120], "frames": 6 } },
           { "at": 8.0, "doubleTap": [270, 480] }, { "at": 9.0, "key": "Right" }, { "at": 10.0, "hold": "Space", "frames": 5 },
@@ -39,7 +40,7 @@ public sealed class ReplayTests : IDisposable
     {
         // A first launch makes the save; the recorded run starts from it; by the replay the player has lost it.
         Assert.Equal(0, Run("--headless", "--seconds", "1", "--data-dir", data).Code);
-        var (code, _) = Run("--headless", "--seconds", "14", "--seed", "11", "--script", temp.File("run.json"), "--data-dir", data, "--record", temp.File("run.replay"), "--report", temp.File("played.json"));
+        var (code, _) = Run("--headless", "--seconds", "70", "--seed", "11", "--script", temp.File("run.json"), "--data-dir", data, "--record", temp.File("run.replay"), "--report", temp.File("played.json"));
         Assert.Equal(0, code);
         var save = Path.Combine(data, ReportTarget.SaveFileName);
         File.Delete(save);
@@ -50,15 +51,20 @@ public sealed class ReplayTests : IDisposable
         var played = Comparable(temp.File("played.json"));
         var replayed = Comparable(temp.File("replayed.json"));
         Assert.Equal(played.ToJsonString(), replayed.ToJsonString());
-        Assert.Equal("NivelUno", played["scene"]!.GetValue<string>());
-        Assert.NotEqual(1, played["swipe_Dos"]!["currentLane"]!.GetValue<int>()); // the swipes moved the runner off its start lane
+        Assert.Equal(SceneNames.MenuAll, played["scene"]!.GetValue<string>());
+        Assert.True(played["mDatos"]!["score"]!.GetValue<int>() > 0, "the run banked no coins");
+        Assert.Equal("finished", Assert.Single(played["LocalAdService"]!["shows"]!.AsArray())!["result"]!.GetValue<string>());
         var log = played["log"]!.AsArray().Select(e => e!["text"]!.GetValue<string>()).ToList();
         Assert.Contains(log, t => t.StartsWith("script: press Inicio", StringComparison.Ordinal));
         Assert.Contains(log, t => t.Contains("press Nowhere still waiting", StringComparison.Ordinal));
 
-        // The replay played in a folder of its own, and the run it kept is the recording itself.
+        // The replay played in a folder of its own; the last run kept is the recording up to the way home.
         Assert.False(File.Exists(save));
-        Assert.Equal(File.ReadAllBytes(temp.File("run.replay")), File.ReadAllBytes(Path.Combine(data, ReplayFormat.LastRunFileName)));
+        var lastRun = File.ReadAllBytes(Path.Combine(data, ReplayFormat.LastRunFileName));
+        Assert.True(lastRun.Length < File.ReadAllBytes(temp.File("run.replay")).Length);
+        Assert.Equal(0, Run("--headless", "--replay", Path.Combine(data, ReplayFormat.LastRunFileName), "--report", temp.File("last.json")).Code);
+        var last = Comparable(temp.File("last.json"));
+        Assert.Equal((SceneNames.MenuAll, played["mDatos"]!.ToJsonString()), (last["scene"]!.GetValue<string>(), last["mDatos"]!.ToJsonString()));
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     }
 
