@@ -74,6 +74,11 @@ internal sealed class LiveRecording : IDisposable
     public void AfterStep(World world)
     {
         showing = world.Ads?.Current;
+        if (Recorder.Writer.Frames % ReplayDigest.EveryFrames == 0)
+        {
+            Recorder.Writer.Check(ReplayDigest.Of(world));
+        }
+
         if (Recorder.Writer.Failure is { } failure && !warned)
         {
             warned = true;

@@ -65,6 +65,14 @@ public sealed class ReplayInput : IInputBackend
                     var result = (ShowResult)cursor.Byte();
                     AdvertClosed?.Invoke(placement, result);
                     break;
+                case ReplayRecordKind.Check:
+                    var recorded = cursor.UInt32();
+                    if (world is not null && ReplayDigest.Of(world) != recorded)
+                    {
+                        Diverge();
+                    }
+
+                    break;
                 case ReplayRecordKind.Click:
                     var name = cursor.ShortText();
                     if (world?.Ui.FindPressable(name) is { } button)
@@ -145,7 +153,7 @@ public sealed class ReplayInput : IInputBackend
         if (!warned && world is not null)
         {
             warned = true;
-            world.Log.Warn($"replay: the world did not take this frame's recorded input (frame {Frame}); what follows may differ from the recorded run");
+            world.Log.Warn($"replay: the world left the recorded run by frame {Frame}; what follows may differ from it");
         }
     }
 }

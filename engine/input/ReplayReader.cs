@@ -148,6 +148,9 @@ public static class ReplayReader
                 return c.Byte() <= (byte)ShowResult.Finished;
             case ReplayRecordKind.Click:
                 return c.ShortText().Length > 0;
+            case ReplayRecordKind.Check:
+                c.UInt32();
+                return true;
             default:
                 return false;
         }

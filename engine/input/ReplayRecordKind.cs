@@ -30,6 +30,9 @@ public enum ReplayRecordKind : byte
     /// <summary>A UI button the host pressed by name between frames (the window's pause key).</summary>
     Click = 9,
 
+    /// <summary>The world's fingerprint after a frame (<see cref="ReplayDigest"/>), every so many frames.</summary>
+    Check = 10,
+
     /// <summary>The last record: frame count, where the last run began, and the check value.</summary>
     End = 0xFF,
 }

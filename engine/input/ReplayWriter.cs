@@ -147,6 +147,16 @@ public sealed class ReplayWriter
         }
     }
 
+    /// <summary>The world's fingerprint after the frame just stepped.</summary>
+    public void Check(uint digest)
+    {
+        if (!Full)
+        {
+            Byte((byte)ReplayRecordKind.Check);
+            UInt32(digest);
+        }
+    }
+
     /// <summary>A button the host pressed by name between frames.</summary>
     public void Click(string button)
     {
@@ -281,6 +291,13 @@ public sealed class ReplayWriter
     {
         Room(4);
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(used), value);
+        used += 4;
+    }
+
+    private void UInt32(uint value)
+    {
+        Room(4);
+        BinaryPrimitives.WriteUInt32LittleEndian(buffer.AsSpan(used), value);
         used += 4;
     }
 

@@ -97,6 +97,25 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_whose_world_leaves_the_recorded_run_says_so_once_and_by_which_frame()
+    {
+        Assert.Equal(0, Run("--headless", "--seconds", "60", "--seed", "4", "--scene", SceneNames.NivelUno, "--data-dir", data, "--record", temp.File("good.replay")).Code);
+
+        // The same input on another road: the file stays whole (its check value made again), only the seed differs.
+        var bytes = File.ReadAllBytes(temp.File("good.replay"));
+        var seedAt = 8 + 2 + 1 + bytes[10];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(seedAt), BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(seedAt)) + 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.Length - 4), Crc32.Finish(Crc32.Update(Crc32.Start, bytes.AsSpan(0, bytes.Length - 4))));
+        File.WriteAllBytes(temp.File("other.replay"), bytes);
+
+        var (code, _) = Run("--headless", "--replay", temp.File("other.replay"), "--report", temp.File("other.json"));
+
+        Assert.Equal(0, code);
+        var warning = Assert.Single(ReportLog.Entries(JsonDocument.Parse(File.ReadAllText(temp.File("other.json"))).RootElement), e => e.Text.StartsWith("warning: replay: the world left the recorded run", StringComparison.Ordinal));
+        Assert.InRange(warning.Frame, 1, 60 * 60);
+    }
+
+    [Fact]
     public void The_menus_replay_button_plays_the_last_run_then_opens_the_menu_again()
     {
         Assert.Equal(0, Run("--headless", "--seconds", "14", "--seed", "11", "--script", temp.File("run.json"), "--data-dir", data).Code);

@@ -1,0 +1,49 @@
+namespace Runner.Engine;
+
+/// <summary>
+/// A small fingerprint of a world's state: its clock, its live objects and where they stand. A recording
+/// keeps one every <see cref="EveryFrames"/> frames, so playback can tell the moment it left the recorded
+/// run instead of drifting on in silence.
+/// </summary>
+public static class ReplayDigest
+{
+    public const int EveryFrames = 60;
+
+    public static uint Of(World world)
+    {
+        var hash = 2166136261u;
+        hash = Mix(hash, (uint)world.Time.FrameCount);
+        hash = Mix(hash, BitConverter.SingleToUInt32Bits(world.Time.TimeScale));
+        var seconds = BitConverter.DoubleToUInt64Bits(world.Time.ScaledSeconds);
+        hash = Mix(Mix(hash, (uint)seconds), (uint)(seconds >> 32));
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed)
+            {
+                continue;
+            }
+
+            var p = o.Transform.LocalPosition;
+            hash = Mix(hash, (uint)i);
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(p.X));
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(p.Y));
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(p.Z));
+            hash = Mix(hash, o.ActiveSelf ? 1u : 0u);
+        }
+
+        return hash;
+    }
+
+    // FNV-1a over the four bytes of each value.
+    private static uint Mix(uint hash, uint value)
+    {
+        for (var b = 0; b < 4; b++)
+        {
+            hash = (hash ^ ((value >> (b * 8)) & 0xFF)) * 16777619u;
+        }
+
+        return hash;
+    }
+}
