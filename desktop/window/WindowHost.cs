@@ -19,6 +19,8 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
     private readonly FrameTimer frameTimer = new();
+    private readonly RunKeys runKeys = new();
+    private readonly RunFeel runFeel = new();
     private double wallSeconds;
     private SceneRenderer? scene;
     private UiRenderer? ui;
@@ -78,6 +80,9 @@ internal sealed class WindowHost : IDisposable
 
             wallSeconds = Raylib.GetTime() - started;
 
+            runKeys.Update(world, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowFocused());
+            runFeel.Watch(world, Raylib.GetTime());
+
             // A minimised window is a phone app sent to the background: the game waits where it is.
             if (!Raylib.IsWindowMinimized())
             {
@@ -114,7 +119,9 @@ internal sealed class WindowHost : IDisposable
 
     private void DrawFrame(World world, int width, int height)
     {
+        Scene.ViewShake = runFeel.ShakeOffset();
         Scene.Draw(world, width, height);
+        runFeel.DrawPops(Scene.View);
 
         var hovered = input.PointerInWindow ? world.Ui.ButtonAt(input.Pointer) : null;
         ui!.Draw(world, hovered);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Runner.Engine;
 using Runner.Game.Progress;
 
@@ -7,7 +8,7 @@ namespace Runner.Game.Powerup;
 #pragma warning disable CS8981 // the game's own lower-case class name
 
 /// <summary>The coin pickup on the player: every coin touched counts for the run and for the power-up meter.</summary>
-public sealed class sintav : Behaviour
+public sealed class sintav : Behaviour, IReportable
 {
     private AudioSource? sound;
     public Label? monedasT;
@@ -17,6 +18,13 @@ public sealed class sintav : Behaviour
 
     /// <summary>Raised with the coin's position as it is taken, for the window's sparkle.</summary>
     public event Action<System.Numerics.Vector3>? Picked;
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteNumber("scoreActual", mDatos.misDados is { IsDestroyed: false } store ? store.scoreActual : 0);
+        writer.WriteString(nameof(monedasT), monedasT?.Text ?? "");
+        writer.WriteNumber(nameof(c), c);
+    }
 
     protected override void Start()
     {
@@ -34,7 +42,7 @@ public sealed class sintav : Behaviour
 
         sound!.Play();
         var store = mDatos.misDados!;
-        store.scoreActual++;
+        store.scoreActual = SaturatingCount.Add(store.scoreActual, 1);
         monedasT!.Text = store.scoreActual.ToString(CultureInfo.InvariantCulture);
         scriptt!.contador++;
         coin.SetActive(false);

@@ -114,7 +114,9 @@ public sealed class Botones : Behaviour, IReportable
     public void WriteReport(Utf8JsonWriter writer)
     {
         writer.WriteString("openPanel", OpenPanel());
+        writer.WriteNumber("timeScale", Time.TimeScale);
         writer.WriteNumber("adsCount", Store?.adsCount ?? 0);
+        writer.WriteNumber("revives", playerSp?.Revives ?? 0);
     }
 
     /// <summary>The run panel on screen, topmost first; "" while running.</summary>

@@ -34,6 +34,9 @@ public sealed class Spawnear : Behaviour, IReportable
     /// <summary>A countdown is running.</summary>
     public bool Cambio => cambio;
 
+    /// <summary>Revives since the level was built.</summary>
+    public int Revives { get; private set; }
+
     public void RegenerarJugador()
     {
         playerScript!.horizontalTargetPosition = Vector3.Zero;
@@ -49,6 +52,7 @@ public sealed class Spawnear : Behaviour, IReportable
         jugadorScript.speedF = 0f;
         Time.TimeScale = 1f;
         cambio = true;
+        Revives++;
     }
 
     public void WriteReport(Utf8JsonWriter writer)
@@ -58,6 +62,8 @@ public sealed class Spawnear : Behaviour, IReportable
         writer.WriteBoolean(nameof(cambio), cambio);
         writer.WriteNumber(nameof(tiempo), tiempo);
         writer.WriteString("texto", texto?.Text ?? "");
+        writer.WriteBoolean("textoShown", texto is { GameObject.ActiveSelf: true });
+        writer.WriteNumber("revives", Revives);
     }
 
     protected override void Start()

@@ -35,7 +35,7 @@ internal static class RunHud
     /// <summary>The pause button; built after the panels' owner exists, so it can call it.</summary>
     public static GameObject PauseButton(World world, Action pause, Func<bool> usable)
     {
-        var button = UiElement.Create(world, "Pausarr", null, new Vector2(1f, 1f), new Vector2(-16f, -24f), new Vector2(84f, 84f));
+        var button = UiElement.Create(world, nameof(Runflow.Botones.Pausarr), null, new Vector2(1f, 1f), new Vector2(-16f, -24f), new Vector2(84f, 84f));
         var image = button.AddComponent<Image>();
         image.Color = RunUi.Neutral;
         var b = button.AddComponent<Button>();
@@ -52,7 +52,7 @@ internal static class RunHud
 
     private static void BuildPowerButton(World world, RunScreens s)
     {
-        var power = UiElement.Create(world, "StartTrucoButton", null, new Vector2(1f, 0f), new Vector2(-24f, 40f), new Vector2(PowerSize, PowerSize));
+        var power = UiElement.Create(world, nameof(trucos.StartTrucoButton), null, new Vector2(1f, 0f), new Vector2(-24f, 40f), new Vector2(PowerSize, PowerSize));
         power.Tag = Tags.Truco;
         var tint = power.AddComponent<Image>();
         tint.Color = trucos.CyanTint;
@@ -63,13 +63,13 @@ internal static class RunHud
         meter.FillAmount = 0f;
         RunUi.Text(world, power.Transform, "texto", "x2 TAP", 26f, Vector2.Zero, new Vector2(PowerSize, 40f));
         var source = power.AddComponent<AudioSource>();
-        source.Clip = new AudioClip("power");
+        source.Clip = new AudioClip("powerup");
         var meterScript = power.AddComponent<trucos>();
         meterScript.imageFill = meter;
         meterScript.buttonImage = tint;
         power.AddComponent<Button>().OnClick.AddListener(meterScript.StartTrucoButton);
 
-        var style = UiElement.Create(world, "ChangeEstilo", null, new Vector2(1f, 0f), new Vector2(-32f - PowerSize, 40f), new Vector2(96f, 60f));
+        var style = UiElement.Create(world, nameof(trucos.ChangeEstilo), null, new Vector2(1f, 0f), new Vector2(-32f - PowerSize, 40f), new Vector2(96f, 60f));
         style.AddComponent<Image>().Color = RunUi.Neutral;
         style.AddComponent<Button>().OnClick.AddListener(meterScript.ChangeEstilo);
         RunUi.Text(world, style.Transform, "texto", "Estilo", 26f, Vector2.Zero, new Vector2(96f, 60f));

@@ -22,8 +22,8 @@ internal static class RunPanels
     private static void Pause(World world, RunScreens s, Botones run)
     {
         var (panel, card) = RunUi.Panel(world, "pausador", "Pausa", 360f);
-        RunUi.Button(world, card, "Volver", "Seguir", run.Volver, 150f, RunUi.Green);
-        RunUi.Button(world, card, "HomePausa", "Menú", run.Home, 50f, RunUi.Neutral);
+        RunUi.Button(world, card, nameof(Botones.Volver), "Seguir", run.Volver, 150f, RunUi.Green);
+        RunUi.Button(world, card, nameof(Botones.Home) + "Pausa", "Menú", run.Home, 50f, RunUi.Neutral);
         s.PausePanel = panel;
     }
 
@@ -31,12 +31,12 @@ internal static class RunPanels
     {
         var (panel, card) = RunUi.Panel(world, "reanudar", "¡Chocaste!", 560f);
         s.GemLabel = RunUi.Number(world, card, "diamantes", "Gemas", -100f, RunUi.GemColour);
-        s.ReviveByGem = RunUi.Button(world, card, "RegenerarPorDiamond", "Revivir por 1 gema", run.RegenerarPorDiamond, 230f, RunUi.Green);
+        s.ReviveByGem = RunUi.Button(world, card, nameof(Botones.RegenerarPorDiamond), "Revivir por 1 gema", run.RegenerarPorDiamond, 230f, RunUi.Green);
         var gemTint = s.ReviveByGem.AddComponent<ButtonTint>();
         gemTint.image = s.ReviveByGem.GetComponent<Image>();
         gemTint.usable = () => mDatos.misDados is { IsDestroyed: false, diamantes: > 0 };
-        s.ReviveByVideo = RunUi.Button(world, card, "VerVideoToReanudar", "Revivir con un video", ads.VerVideoToReanudar, 136f, RunUi.Grey);
-        RunUi.Button(world, card, "ShowMenuFinal", "Terminar", run.ShowMenuFinal, 40f, RunUi.Neutral);
+        s.ReviveByVideo = RunUi.Button(world, card, nameof(aDSBotones.VerVideoToReanudar), "Revivir con un video", ads.VerVideoToReanudar, 136f, RunUi.Grey);
+        RunUi.Button(world, card, nameof(Botones.ShowMenuFinal), "Terminar", run.ShowMenuFinal, 40f, RunUi.Neutral);
         s.RevivePanel = panel;
     }
 
@@ -45,15 +45,15 @@ internal static class RunPanels
         var (panel, card) = RunUi.Panel(world, "dead", "Fin de la carrera", 700f);
         s.FinalDistance = RunUi.Number(world, card, "distancia", "Metros", -100f, RunUi.Neutral, rich: true);
         s.FinalCoins = RunUi.Number(world, card, "scoreT", "Monedas", -230f, RunUi.CoinColour, rich: true);
-        s.DoubleCoins = RunUi.Button(world, card, "MultiplicarScore", "Monedas x2 con un video", ads.MultiplicarScore, 230f, RunUi.Grey);
+        s.DoubleCoins = RunUi.Button(world, card, nameof(aDSBotones.MultiplicarScore), "Monedas x2 (video)", ads.MultiplicarScore, 230f, RunUi.Grey);
 
         // Green or grey by the advert's readiness when the menu opens; grey for good once the one request is made.
         var doubleTint = s.DoubleCoins.AddComponent<ButtonTint>();
         doubleTint.image = s.DoubleCoins.GetComponent<Image>();
         doubleTint.usable = () => ads.activarXdos;
         doubleTint.onlyDim = true;
-        RunUi.Button(world, card, "Reinicio", "Otra vez", run.Reinicio, 136f, RunUi.Green);
-        RunUi.Button(world, card, "Home", "Menú", run.Home, 40f, RunUi.Neutral);
+        RunUi.Button(world, card, nameof(Botones.Reinicio), "Otra vez", run.Reinicio, 136f, RunUi.Green);
+        RunUi.Button(world, card, nameof(Botones.Home), "Menú", run.Home, 40f, RunUi.Neutral);
         s.FinalMenu = panel;
     }
 }

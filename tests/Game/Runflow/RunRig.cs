@@ -2,17 +2,19 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Ads;
 using Runner.Game.Runflow;
+using Runner.Game.Scenes;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runflow;
 
-/// <summary>The level with the advert service installed, and a way to crash the runner into a wall just ahead.</summary>
+/// <summary>The level with the advert service installed and the menu to go home to, and a way to crash the runner into a wall just ahead.</summary>
 internal sealed class RunRig : IDisposable
 {
     public RunRig(LocalAdMode ads = LocalAdMode.Finish)
     {
         Level = new LevelWorld();
         Service = AdPlacements.Install(Level.World, ads);
+        World.Scenes.Register(MenuAllScene.Name, MenuAllScene.Build);
         Revive = Level.Player.GetComponent<Spawnear>()!;
         Buttons = Level.World.FindBehaviour<Botones>()!;
         Crash = Level.Player.GetComponent<choque>()!;
