@@ -123,7 +123,7 @@ internal sealed class WindowHost : IDisposable
         Scene.Draw(world, width, height);
         runFeel.DrawPops(Scene.View);
 
-        var hovered = input.PointerInWindow ? world.Ui.ButtonAt(input.Pointer) : null;
+        var hovered = input.PointerInWindow && !world.Suspended ? world.Ui.ButtonAt(input.Pointer) : null;
         ui!.Draw(world, hovered);
 
         var frame = new OverlayFrame(

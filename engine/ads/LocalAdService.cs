@@ -66,19 +66,24 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
     /// <summary>Every advert shown in this run and how it ended, oldest first.</summary>
     public IReadOnlyList<LocalAdRecord> Records => records;
 
+    public bool IsContentInitialized { get; private set; }
+
     public void Initialize(string gameId, bool testMode)
     {
-        if (IsInitialized)
+        if (!IsInitialized)
         {
-            return;
+            IsInitialized = true;
+            Begin(gameId, testMode, "listener");
         }
+    }
 
-        IsInitialized = true;
-        GameId = gameId;
-        TestMode = testMode;
-        var at = Mode == LocalAdMode.None ? double.PositiveInfinity : world.Time.UnscaledSeconds + ReadyDelay;
-        Array.Fill(readyAt, at);
-        world.Log.Info($"local adverts started for game {gameId}, test mode {(testMode ? "on" : "off")}, adverts end: {Mode.ToString().ToLowerInvariant()}");
+    public void InitializeContent(string gameId, bool testMode)
+    {
+        if (!IsContentInitialized)
+        {
+            IsContentInitialized = true;
+            Begin(gameId, testMode, "placement-content");
+        }
     }
 
     public void AddListener(IAdsListener listener)
@@ -195,6 +200,7 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
     {
         writer.WriteString("mode", Mode.ToString().ToLowerInvariant());
         writer.WriteBoolean("initialized", IsInitialized);
+        writer.WriteBoolean("contentInitialized", IsContentInitialized);
         writer.WriteBoolean("testMode", TestMode);
         writer.WriteString("showing", Current?.PlacementId);
         writer.WriteBoolean("bannerVisible", BannerVisible);
@@ -255,7 +261,22 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
         }
     }
 
-    private bool IsReady(int i) => IsInitialized && Current is null && world.Time.UnscaledSeconds >= readyAt[i];
+    private bool IsReady(int i) => (IsInitialized || IsContentInitialized) && Current is null && world.Time.UnscaledSeconds >= readyAt[i];
+
+    /// <summary>Whichever interface starts first starts the placements' readiness; both share the same adverts.</summary>
+    private void Begin(string gameId, bool testMode, string which)
+    {
+        world.Log.Info($"local adverts: {which} interface started for game {gameId}, test mode {(testMode ? "on" : "off")}, adverts end: {Mode.ToString().ToLowerInvariant()}");
+        if (GameId is not null)
+        {
+            return;
+        }
+
+        GameId = gameId;
+        TestMode = testMode;
+        var at = Mode == LocalAdMode.None ? double.PositiveInfinity : world.Time.UnscaledSeconds + ReadyDelay;
+        Array.Fill(readyAt, at);
+    }
 
     private int IndexOf(string placementId)
     {

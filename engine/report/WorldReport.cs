@@ -42,6 +42,7 @@ public static class WorldReport
             w.WriteEndObject();
         }
 
+        UiReport.Write(w, world.Ui);
         if (world.Ads is { } ads)
         {
             w.WriteStartObject(nameof(LocalAdService));
@@ -49,7 +50,6 @@ public static class WorldReport
             w.WriteEndObject();
         }
 
-        UiReport.Write(w, world.Ui);
         var written = new HashSet<string>(StringComparer.Ordinal);
         foreach (var b in world.Behaviours)
         {

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Text.Json;
 using Runner.Engine;
-using Runner.Game.Progress;
 using Runner.Platform;
 
 namespace Runner.Game.Ads;
@@ -96,10 +95,22 @@ public sealed class aDSControl : Behaviour, IAdsListener, IReportable
             GrantGemOrCoins();
         }
 
+        if (recompensaB && placementId == videoRemunerado)
+        {
+            recompensaB = false;
+            AdRewards.Revive(World);
+        }
+
         if (recompensaC && placementId == videoRemunerado)
         {
             recompensaC = false;
             AdRewards.DoubleRunCoins(World);
+        }
+
+        if (recompensaD && placementId == rewarded_video_ad)
+        {
+            recompensaD = false;
+            AdRewards.Refill(World);
         }
     }
 
@@ -119,17 +130,7 @@ public sealed class aDSControl : Behaviour, IAdsListener, IReportable
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed)
-        {
-            instance = this;
-            DontDestroyOnLoad(GameObject);
-            Log.Info("Soy el Primer Ads");
-        }
-        else if (instance != this)
-        {
-            Destroy(GameObject);
-            Log.Info("soy una copia de ads, me autodestruyo");
-        }
+        AdSingleton.Claim(ref instance, this, "Soy el Primer Ads", "soy una copia de ads, me autodestruyo");
     }
 
     protected override void Start()
@@ -162,27 +163,18 @@ public sealed class aDSControl : Behaviour, IAdsListener, IReportable
     {
         Log.Info("se termino de ver el video");
         recompensaA = false;
-        var store = mDatos.misDados is { IsDestroyed: false } kept ? kept : null;
         if (gemas)
         {
             gemas = false;
-            if (store is not null)
+            if (AdRewards.GrantGem())
             {
-                store.diamantes++;
-                AdRewards.SetNumber(store.diamantT, store.diamantes);
-                store.Save();
                 Log.Info("Se agregaro 1 gema");
             }
         }
         else if (fichas)
         {
             fichas = false;
-            if (store is not null)
-            {
-                store.score += AdRewards.FreeCoins;
-                AdRewards.SetNumber(store.scoreT, store.score);
-                store.Save();
-            }
+            AdRewards.GrantCoins();
         }
         else if (reanudar)
         {

@@ -10,5 +10,6 @@ public static class GameScenes
         scenes.Register(MenuAllScene.Name, MenuAllScene.Build);
         scenes.Register(NivelUno.Name, NivelUno.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(PruebaAdvertisement.Name, PruebaAdvertisement.Build);
     }
 }

@@ -47,6 +47,7 @@ public static class NivelUno
 
         var meter = BuildDistanceLabel(world, swipe, keys);
         RunFlowKit.Build(world, swipe, meter);
+        NivelUnoAds.Build(world);
 
         var kit = new RoadModuleKit(world, palette);
         for (var i = 0; i < StartSegments; i++)

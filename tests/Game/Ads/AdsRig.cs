@@ -1,16 +1,20 @@
+using System.Numerics;
 using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Ads;
+using Runner.Game.Powerup;
 using Runner.Game.Progress;
-using Runner.Game.Scenes;
+using Runner.Game.Runflow;
+using Runner.Game.Runner;
 using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
 
 /// <summary>
-/// A world with the game's advert placements, the progress store, the advert manager and a reward-button
-/// object tagged "botones" with its coin label, stepped until the placements are ready.
+/// A world with the game's advert placements, the progress store, the advert manager, a reward-button
+/// object tagged "botones" with its coin label, and the objects the other rewards act on: the player with
+/// its revive, and the power-up meter tagged "truco". Stepped until the placements are ready.
 /// </summary>
 internal sealed class AdsRig : IDisposable
 {
@@ -26,6 +30,20 @@ internal sealed class AdsRig : IDisposable
         botones.Tag = Tags.Botones;
         Buttons = botones.AddComponent<aDSBotones>();
         Buttons.scoreT = World.CreateObject("scoreFinal").AddComponent<Label>();
+
+        var spawn = World.CreateObject("primerSpawn");
+        spawn.Tag = Tags.PrimerSpawn;
+        spawn.Transform.Position = new Vector3(0f, 0f, 40f);
+        Runner = LevelPlayer.Build(World, keyboardRunner: false);
+        Revive = Runner.Swipe.GameObject.AddComponent<Spawnear>();
+        RevivePanel = World.CreateObject("dead");
+        Revive.deadA = RevivePanel;
+        Revive.kilometrajeA = World.CreateObject("kilometraje");
+        Revive.scoreB = World.CreateObject("score");
+        Revive.texto = World.CreateObject("cuenta").AddComponent<Label>();
+        var truco = World.CreateObject("truco");
+        truco.Tag = Tags.Truco;
+        Meter = truco.AddComponent<trucos>();
         Test.Seconds(1.1f);
     }
 
@@ -40,6 +58,15 @@ internal sealed class AdsRig : IDisposable
     public aDSControl Manager { get; }
 
     public aDSBotones Buttons { get; }
+
+    public (swipe_Dos Swipe, playerCJun Keys) Runner { get; }
+
+    public Spawnear Revive { get; }
+
+    /// <summary>The revive panel, which a revive closes.</summary>
+    public GameObject RevivePanel { get; }
+
+    public trucos Meter { get; }
 
     public Perit Saved => PeritJson.Read(CryptoTools.descifrar(BuildSettings.SaveKey, Store.path))!;
 

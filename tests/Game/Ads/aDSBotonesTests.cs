@@ -1,7 +1,5 @@
 using Runner.Engine;
 using Runner.Game.Ads;
-using Runner.Game.Scenes;
-using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
@@ -77,7 +75,7 @@ public sealed class aDSBotonesTests
     public void The_refill_button_stops_the_runner_and_shows_the_resume_button_whether_or_not_an_advert_shows(LocalAdMode mode)
     {
         using var game = new AdsRig(mode);
-        var (swipe, keys) = LevelPlayer.Build(game.World, keyboardRunner: false);
+        var (swipe, keys) = game.Runner;
         var resume = game.World.CreateObject("ReanudarJuegoB");
         resume.SetActive(false);
         game.Buttons.botonReanudar = resume;

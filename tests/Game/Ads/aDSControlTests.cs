@@ -12,18 +12,21 @@ public sealed class aDSControlTests
 {
     // Every run here has 12 run coins not yet banked; a reward's save banks them too.
     [Theory]
-    [InlineData(nameof(aDSBotones.VerVideoMasGemas), AdPlacements.RewardedVideo, 1, 12, 12, "1 12 ")]
-    [InlineData(nameof(aDSBotones.VerVideoMasFichas), AdPlacements.RewardedVideo, 0, 362, 12, "0 362 ")]
-    [InlineData(nameof(aDSBotones.MultiplicarScore), AdPlacements.VideoRemunerado, 0, 24, 0, "0 24 24")]
-    [InlineData(nameof(aDSBotones.VerVideo), AdPlacements.Video, 0, 0, 12, "0 0 ")]
-    [InlineData(nameof(aDSBotones.VerImagenAd), AdPlacements.Imagen, 0, 0, 12, "0 0 ")]
+    [InlineData(nameof(aDSBotones.VerVideoMasGemas), AdPlacements.RewardedVideo, 1, 12, 12, "1 12 ", false, 0)]
+    [InlineData(nameof(aDSBotones.VerVideoMasFichas), AdPlacements.RewardedVideo, 0, 362, 12, "0 362 ", false, 0)]
+    [InlineData(nameof(aDSBotones.MultiplicarScore), AdPlacements.VideoRemunerado, 0, 24, 0, "0 24 24", false, 0)]
+    [InlineData(nameof(aDSBotones.VerVideoToReanudar), AdPlacements.VideoRemunerado, 0, 0, 12, "0 0 ", true, 0)]
+    [InlineData(nameof(aDSBotones.VerParaRellenar), AdPlacements.RewardedVideo, 0, 0, 12, "0 0 ", false, 15)]
+    [InlineData(nameof(aDSBotones.VerVideo), AdPlacements.Video, 0, 0, 12, "0 0 ", false, 0)]
+    [InlineData(nameof(aDSBotones.VerImagenAd), AdPlacements.Imagen, 0, 0, 12, "0 0 ", false, 0)]
     public void Each_button_shows_its_placement_and_only_an_advert_watched_to_the_end_grants_its_reward(
-        string button, string placement, int gems, int score, int runCoins, string labels)
+        string button, string placement, int gems, int score, int runCoins, string labels, bool revived, int meter)
     {
         foreach (var result in new[] { ShowResult.Skipped, ShowResult.Failed, ShowResult.Finished })
         {
             using var game = new AdsRig(result == ShowResult.Failed ? LocalAdMode.Fail : LocalAdMode.Player);
             game.Store.scoreActual = 12;
+            game.World.Time.TimeScale = 0f;
 
             typeof(aDSBotones).GetMethod(button)!.Invoke(game.Buttons, null);
             Assert.Equal(placement, game.Service.Current?.PlacementId);
@@ -37,15 +40,17 @@ public sealed class aDSControlTests
             Assert.Equal((placement, result), (game.Service.Records[^1].PlacementId, game.Service.Records[^1].Result));
 
             var shown = $"{game.Store.diamantT!.Text} {game.Store.scoreT!.Text} {game.Buttons.scoreT!.Text}";
-            var state = (game.Store.diamantes, game.Store.score, game.Store.scoreActual, shown);
+            var state = (game.Store.diamantes, game.Store.score, game.Store.scoreActual, shown, game.Revive.Cambio, game.Meter.contador);
             if (result == ShowResult.Finished)
             {
-                Assert.Equal((gems, score, runCoins, labels), state);
+                Assert.Equal((gems, score, runCoins, labels, revived, meter), state);
                 Assert.Equal((gems, score), (game.Saved.diamantes, game.Saved.score));
+                Assert.Equal(!revived, game.RevivePanel.ActiveSelf);
             }
             else
             {
-                Assert.Equal((0, 0, 12, "0 0 "), state);
+                Assert.Equal((0, 0, 12, "0 0 ", false, 0), state);
+                Assert.True(game.RevivePanel.ActiveSelf);
             }
         }
     }
@@ -92,22 +97,42 @@ public sealed class aDSControlTests
     }
 
     [Theory]
-    [InlineData(ShowResult.Failed)]
-    [InlineData(ShowResult.Skipped)]
-    public void A_failed_or_skipped_interstitial_clears_a_pending_doubling(ShowResult interstitial)
+    [InlineData(ShowResult.Failed, nameof(aDSControl.MostrarVideoReanudar))]
+    [InlineData(ShowResult.Skipped, nameof(aDSControl.MostrarVideoReanudar))]
+    [InlineData(ShowResult.Failed, nameof(aDSControl.VideoAumento))]
+    public void A_failed_or_skipped_interstitial_clears_a_revive_or_doubling_still_pending(ShowResult interstitial, string pending)
     {
+        // The interstitial's result comes after the second advert was asked for, so that reward is pending when it lands.
         using var rig = new AdsRig(LocalAdMode.Player);
         rig.Store.scoreActual = 12;
         rig.Manager.MostarImagen();
         rig.Service.Close(interstitial);
         rig.Service.SetReady(AdPlacements.VideoRemunerado, true);
-        rig.Manager.VideoAumento();
+        typeof(aDSControl).GetMethod(pending)!.Invoke(rig.Manager, null);
         rig.Test.Seconds(5.1f);
         rig.Service.CloseByPlayer();
         rig.Settle();
 
         Assert.Equal([(AdPlacements.Imagen, interstitial), (AdPlacements.VideoRemunerado, ShowResult.Finished)], rig.Service.Records.Select(r => (r.PlacementId, r.Result)));
-        Assert.Equal((12, 0), (rig.Store.scoreActual, rig.Store.score));
+        Assert.Equal((12, 0, false), (rig.Store.scoreActual, rig.Store.score, rig.Revive.Cambio));
+    }
+
+    [Fact]
+    public void One_rewarded_video_watched_to_the_end_grants_both_rewards_pending_for_it()
+    {
+        using var rig = new AdsRig(LocalAdMode.Player);
+        rig.Manager.gemas = true;
+        rig.Manager.MostrarVideoRecompensado();
+        rig.Test.Seconds(5.1f);
+        rig.Service.CloseByPlayer();
+        rig.Service.SetReady(AdPlacements.RewardedVideo, true);
+        rig.Manager.LLenarTanque();
+        rig.Test.Seconds(1f);
+        rig.Service.CloseByPlayer();
+        rig.Settle();
+
+        Assert.Equal([ShowResult.Finished, ShowResult.Skipped], rig.Service.Records.Select(r => r.Result));
+        Assert.Equal((1, 15), (rig.Store.diamantes, rig.Meter.contador));
     }
 
     [Theory]
@@ -132,19 +157,22 @@ public sealed class aDSControlTests
     }
 
     [Fact]
-    public void A_reward_that_arrives_in_another_scene_still_banks_its_coins()
+    public void Rewards_that_arrive_after_the_scene_changed_skip_a_missing_target_and_still_bank_the_coins()
     {
         using var game = new AdsRig(LocalAdMode.Finish);
         game.World.Scenes.Register("empty", _ => { });
         game.Store.scoreActual = 12;
         var label = game.Buttons.scoreT!;
 
-        // The advert is asked for in the frame that leaves the scene, so its result comes in the next one.
+        // A revive and a doubling are both pending on one advert, asked for in the frame that leaves the level.
         var caller = game.World.CreateObject("caller").AddComponent<Recorder>();
         caller.OnFrame = r =>
         {
             if (r.Count("Update") == 1)
             {
+                game.Manager.MostrarVideoReanudar();
+                game.Service.Close(ShowResult.Finished);
+                game.Service.SetReady(AdPlacements.VideoRemunerado, true);
                 game.Manager.VideoAumento();
                 game.World.Scenes.Load("empty");
             }
@@ -153,8 +181,8 @@ public sealed class aDSControlTests
         Assert.True(game.World.Suspended);
         game.Settle();
 
-        Assert.True(game.Buttons.IsDestroyed);
-        Assert.Null(game.World.FindWithTag(Tags.Botones));
+        Assert.True(game.Buttons.IsDestroyed && game.Revive.IsDestroyed);
+        Assert.Null(game.World.FindWithTag(Tags.Player));
         Assert.Equal((24, 0), (game.Store.score, game.Store.scoreActual));
         Assert.Equal(24, game.Saved.score);
         Assert.Equal("", label.Text);
