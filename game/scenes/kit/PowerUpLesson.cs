@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Ads;
 using Runner.Game.Powerup;
 using Runner.Game.Runner;
 using Runner.Game.Tutorial;
@@ -13,7 +14,7 @@ namespace Runner.Game.Scenes.Kit;
 internal static class PowerUpLesson
 {
     /// <summary>The run screen's watch-advert button, which the copy stands in for.</summary>
-    public const string RealAdvertButton = "VerParaRellenar";
+    public const string RealAdvertButton = nameof(aDSBotones.VerParaRellenar);
 
     private const float GlowSize = 190f;
     private static readonly Vector4 AdvertColour = new(0.35f, 1f, 0.45f, 1f);

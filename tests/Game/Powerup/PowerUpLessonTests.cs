@@ -20,6 +20,7 @@ public class PowerUpLessonTests
         Assert.True(rig.Level.Swipe.firstime);
         Assert.False(rig.Meter.b);
         Assert.True(rig.Box("RellenarTrucoCopia").ActiveSelf);
+        Assert.False(rig.Box("VerParaRellenar").ActiveSelf);
         Assert.True(copy.resplandorB!.ActiveSelf);
         var before = rig.Meter.contador;
 

@@ -48,7 +48,7 @@ public sealed class FirstRunTests : IDisposable
         Assert.False(tutorial.GetProperty("firstime").GetBoolean());
         Assert.True(tutorial.GetProperty("b").GetBoolean());
         Assert.DoesNotContain(ReportLog.Texts(first), t => t.Contains("still waiting", StringComparison.Ordinal));
-        var saved = new SaveFile(Path.Combine(data, new mDatos().namePath), BuildSettings.SaveKey, DiskSaveFiles.Instance).Read()!;
+        var saved = PeritJson.Read(CryptoTools.descifrar(BuildSettings.SaveKey, Path.Combine(data, new mDatos().namePath)))!;
         Assert.False(saved.primeraVez);
 
         var second = Run(data, 10, """{ "events": [] }""");

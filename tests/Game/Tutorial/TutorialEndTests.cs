@@ -28,6 +28,7 @@ public class TutorialEndTests
         Assert.Contains("se guardaron datos correctamente", rig.World.Log.Lines);
         Assert.All([end.boxa, end.boxb, end.boxc, end.boxd, end.boxe, end.boxf, end.boxg, end.boxh, end.verAdCopia, end.GameObject], o => Assert.False(o!.ActiveSelf));
         Assert.False(rig.Report.Active);
+        Assert.True(rig.Box("VerParaRellenar").ActiveSelf);
         Assert.True(rig.Meter.b);
         Assert.False(rig.Level.Swipe.firstime);
         Assert.Equal(9f, rig.Level.Swipe.speedF);
