@@ -18,7 +18,7 @@ internal static class PowerUpLesson
 
     private const float GlowSize = 190f;
     private static readonly Vector4 AdvertColour = new(0.35f, 1f, 0.45f, 1f);
-    private static readonly Vector4 GlowColour = new(1f, 0.9f, 0.35f, 1f);
+    private static readonly Vector4 GlowColour = new(1f, 0.55f, 0.1f, 1f);
 
     public static (GameObject Box, bDoubleTap Lesson, botonVerAdcopy Copy, TutorialLesson Report) Build(World world, GameObject box, swipe_Dos swipe, trucos? meter)
     {

@@ -25,7 +25,6 @@ internal static class TutorialPictures
     private static readonly Lazy<Texture> Halo = new(() => Soft("resplandor", Glow));
     private static readonly Lazy<Texture> Advert = new(() => Draw("anuncio", PlaySign));
     private static readonly Lazy<Texture> Tick = new(() => Draw("listo", CheckMark));
-    private static readonly Lazy<Texture> Moves = new(() => Draw("gestos", FourWays));
 
     public static Texture Arrow(Vector2 direction) => direction.X < 0f ? LeftArrow.Value
         : direction.X > 0f ? RightArrow.Value
@@ -41,8 +40,6 @@ internal static class TutorialPictures
     public static Texture AdvertSign => Advert.Value;
 
     public static Texture ReadyTick => Tick.Value;
-
-    public static Texture AllGestures => Moves.Value;
 
     /// <summary>Rasterises a signed distance (negative inside) with a soft edge and a dark rim.</summary>
     private static Texture Draw(string name, Func<Vector2, float> shape) => Paint(name, p =>
@@ -103,18 +100,6 @@ internal static class TutorialPictures
 
     private static float CheckMark(Vector2 p) =>
         MathF.Min(Segment(p, new Vector2(-0.6f, 0.05f), new Vector2(-0.15f, -0.45f)), Segment(p, new Vector2(-0.15f, -0.45f), new Vector2(0.65f, 0.5f))) - 0.13f;
-
-    /// <summary>The four swipes at once around a finger: what the first stretch teaches.</summary>
-    private static float FourWays(Vector2 p)
-    {
-        var d = Circle(p, Vector2.Zero, 0.2f);
-        d = MathF.Min(d, SmallArrow(p));
-        d = MathF.Min(d, SmallArrow(new Vector2(-p.X, p.Y)));
-        d = MathF.Min(d, SmallArrow(new Vector2(p.Y, p.X)));
-        return MathF.Min(d, SmallArrow(new Vector2(-p.Y, p.X)));
-    }
-
-    private static float SmallArrow(Vector2 p) => ArrowShape((p - new Vector2(0.55f, 0f)) * 2.6f) / 2.6f;
 
     private static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 

@@ -33,7 +33,8 @@ public static class TutorialStretch
 
     public const int CoinsPerLane = 5;
 
-    private static readonly Vector4 HintColour = new(1f, 0.85f, 0.2f, 1f);
+    // Orange: apart from the yellow lane lines and the coins, so a hint never reads as part of the road.
+    private static readonly Vector4 HintColour = new(1f, 0.55f, 0.1f, 1f);
     private static readonly Vector2 HintSpot = new(0f, 130f);
     private static readonly Vector2 HintSize = new(220f, 220f);
     private const float Glide = 120f;
@@ -159,10 +160,13 @@ public static class TutorialStretch
         _ => "upImageAnim",
     };
 
-    /// <summary>The four swipes at once, shown for the first seconds of a first run.</summary>
+    /// <summary>
+    /// A fingertip for the first seconds of a first run: this game is played with a finger. It shows no
+    /// direction, so nobody swipes before the first lesson asks, and has gone when the runner reaches it.
+    /// </summary>
     private static void Welcome(World world, GameObject firstBox)
     {
-        var picture = Picture(world, firstBox.Transform, "PrimerImagen", TutorialPictures.AllGestures, HintSpot, HintSize * 1.2f, Vector2.Zero, 1.4f);
+        var picture = Picture(world, firstBox.Transform, "PrimerImagen", TutorialPictures.FingerPicture, HintSpot, HintSize * 0.6f, Vector2.Zero, 1.4f);
         picture.SetActive(true);
         firstBox.AddComponent<PrimerImagen>().imagen = picture;
     }
