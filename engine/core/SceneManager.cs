@@ -17,6 +17,12 @@ public sealed class SceneManager
 
     public IEnumerable<string> Names => builders.Keys;
 
+    /// <summary>
+    /// Whether the window may play the arrow keys as swipes in the active scene. A scene whose behaviours
+    /// read the arrows as keys turns it off in its builder; every load starts with it on.
+    /// </summary>
+    public bool ArrowKeysAsSwipes { get; set; } = true;
+
     public void Register(string name, Action<World> builder) => builders[name] = builder;
 
     public bool Exists(string name) => builders.ContainsKey(name);
@@ -49,6 +55,7 @@ public sealed class SceneManager
         Pending = null;
         world.Lifecycle.DestroySceneObjects();
         ActiveScene = name;
+        ArrowKeysAsSwipes = true;
         world.Lifecycle.Build(builders[name]);
         world.Log.Info($"scene {name} loaded");
     }

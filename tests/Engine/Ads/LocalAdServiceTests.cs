@@ -140,6 +140,33 @@ public class LocalAdServiceTests
     }
 
     [Fact]
+    public void A_listener_that_fails_spoils_nothing_for_the_others_and_one_whose_object_is_gone_hears_nothing_more()
+    {
+        using var t = new TestWorld();
+        var ads = Install(t.World, LocalAdMode.Finish);
+        var gone = t.World.CreateObject("gone").AddComponent<ListeningBehaviour>();
+        var failing = t.World.CreateObject("failing").AddComponent<ListeningBehaviour>();
+        failing.Fail = true;
+        var after = new ListenerLog();
+        ads.AddListener(gone);
+        ads.AddListener(failing);
+        ads.AddListener(after);
+        ads.Initialize("1234567", testMode: true);
+        ads.SetReady("video", true);
+        t.World.Destroy(gone.GameObject);
+        t.Frames(1);
+
+        ads.Show("video");
+        t.RunUntil(() => !t.World.Suspended, maxFrames: 1000);
+        t.Frames(1);
+
+        Assert.Empty(gone.Heard);
+        Assert.Contains("finished video Finished", after.Seen);
+        Assert.Contains(t.World.Log.Lines, l => l.StartsWith("error: advert handler failed", StringComparison.Ordinal));
+        Assert.DoesNotContain(gone, ads.Listeners);
+    }
+
+    [Fact]
     public void The_banner_is_content_of_another_kind_and_shows_only_once_its_placement_is_ready()
     {
         using var t = new TestWorld();
@@ -161,6 +188,30 @@ public class LocalAdServiceTests
         ads.HideBanner();
         Assert.False(ads.BannerVisible);
         Assert.True(ads.IsReady("bannerAd"));
+    }
+
+    private sealed class ListeningBehaviour : Behaviour, IAdsListener
+    {
+        public List<string> Heard { get; } = [];
+
+        public bool Fail { get; set; }
+
+        public void OnAdsReady(string placementId) => Hear("ready " + placementId);
+
+        public void OnAdsError(string message) => Hear("error " + message);
+
+        public void OnAdsStarted(string placementId) => Hear("started " + placementId);
+
+        public void OnAdsFinished(string placementId, ShowResult result) => Hear($"finished {placementId} {result}");
+
+        private void Hear(string what)
+        {
+            Heard.Add(what);
+            if (Fail)
+            {
+                throw new InvalidOperationException("listener broke");
+            }
+        }
     }
 
     private static LocalAdService Install(World world, LocalAdMode mode) =>
