@@ -45,14 +45,14 @@ public static class TutorialStretch
         var sounds = new[] { new AudioClip("click"), new AudioClip("success") };
         var root = world.CreateObject("Tutorial");
 
-        var izq = SwipeBox<boxTutIzq>(world, "boxTutIzq", IzqZ, -Vector2.UnitX, out var izqHint);
+        var izq = SwipeBox<boxTutIzq>(world, "boxTutIzq", "izqImageAnim", IzqZ, -Vector2.UnitX, out var izqHint);
         (izq.Lesson.sonidos, izq.Lesson.swipe_Dos, izq.Lesson.izqImageAnim) = (sounds, swipe, izqHint);
         Welcome(world, izq.Box);
-        var der = SwipeBox<boxTutDer>(world, "boxTutDer", DerZ, Vector2.UnitX, out var derHint);
+        var der = SwipeBox<boxTutDer>(world, "boxTutDer", "derImageAnim", DerZ, Vector2.UnitX, out var derHint);
         (der.Lesson.sonidos, der.Lesson.swipe_Dos, der.Lesson.derImageAnim) = (sounds, swipe, derHint);
-        var up = SwipeBox<boxTutUp>(world, "boxTutUp", UpZ, Vector2.UnitY, out var upHint);
+        var up = SwipeBox<boxTutUp>(world, "boxTutUp", "upImageAnim", UpZ, Vector2.UnitY, out var upHint);
         (up.Lesson.sonidos, up.Lesson.swipe_Dos, up.Lesson.upImageAnim, up.Lesson.trukos) = (sounds, swipe, upHint, meter);
-        var down = SwipeBox<boxTutDown>(world, "boxTutDown", DownZ, -Vector2.UnitY, out var downHint);
+        var down = SwipeBox<boxTutDown>(world, "boxTutDown", "downImageAnim", DownZ, -Vector2.UnitY, out var downHint);
         (down.Lesson.sonidos, down.Lesson.swipe_Dos, down.Lesson.downImageAnim) = (sounds, swipe, downHint);
 
         var tap = Box(world, "doubleTapTut", DoubleTapZ);
@@ -65,11 +65,11 @@ public static class TutorialStretch
         var power = PowerUpLesson.Build(world, Box(world, "bDoubleTap", PowerUpZ), swipe, meter);
 
         // A second up lesson after the power-up lesson: the slow-down it fires must not hand the speed back there.
-        var upB = SwipeBox<boxTutUp>(world, "boxTutUpB", UpBZ, Vector2.UnitY, out var upBHint);
+        var upB = SwipeBox<boxTutUp>(world, "boxTutUpB", "upImageAnim", UpBZ, Vector2.UnitY, out var upBHint);
         (upB.Lesson.sonidos, upB.Lesson.swipe_Dos, upB.Lesson.upImageAnim, upB.Lesson.trukos) = (sounds, swipe, upBHint, meter);
 
         var ready = ReadyMessage(world);
-        var last = SwipeBox<finalizarTutorial>(world, "finalizarTutorial", LastZ, -Vector2.UnitX, out var lastHint);
+        var last = SwipeBox<finalizarTutorial>(world, "finalizarTutorial", "izqImageAnim", LastZ, -Vector2.UnitX, out var lastHint);
         var end = last.Lesson;
         (end.sonidos, end.swipe_Dos, end.izqImageAnim, end.trukos, end.readyText) = (sounds, swipe, lastHint, meter, ready);
         (end.boxa, end.boxb, end.boxc, end.boxd) = (izq.Box, der.Box, up.Box, down.Box);
@@ -141,24 +141,16 @@ public static class TutorialStretch
         return box;
     }
 
-    private static (GameObject Box, T Lesson) SwipeBox<T>(World world, string name, float z, Vector2 direction, out GameObject hint)
+    private static (GameObject Box, T Lesson) SwipeBox<T>(World world, string name, string hintName, float z, Vector2 direction, out GameObject hint)
         where T : Behaviour, new()
     {
         var box = Box(world, name, z);
         var lesson = box.AddComponent<T>();
 
         // The arrow glides the way the finger should go, from a little behind the middle.
-        hint = Picture(world, box.Transform, HintName(name), TutorialPictures.Arrow(direction), HintSpot - (direction * Glide / 2f), HintSize, direction * Glide, 1.1f);
+        hint = Picture(world, box.Transform, hintName, TutorialPictures.Arrow(direction), HintSpot - (direction * Glide / 2f), HintSize, direction * Glide, 1.1f);
         return (box, lesson);
     }
-
-    private static string HintName(string box) => box switch
-    {
-        "boxTutIzq" or "finalizarTutorial" => "izqImageAnim",
-        "boxTutDer" => "derImageAnim",
-        "boxTutDown" => "downImageAnim",
-        _ => "upImageAnim",
-    };
 
     /// <summary>
     /// A fingertip for the first seconds of a first run: this game is played with a finger. It shows no

@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game.Powerup;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Tutorial;
@@ -25,6 +26,15 @@ public class FirstRunGateTests
         Assert.Equal(firstRun ? 2 : 1, rig.Meter.cambio);
         Assert.Equal(firstRun ? trucos.Red : trucos.Cyan, rig.Meter.imageFill.Color);
         Assert.Equal(firstRun ? trucos.RedTint : trucos.CyanTint, rig.Meter.buttonImage!.Color);
+    }
+
+    [Fact]
+    public void On_a_first_run_the_plain_opening_road_reaches_past_the_tutorial()
+    {
+        using var rig = new TutorialRig();
+
+        // The first generated module, with its obstacles, comes only where the next placement starts.
+        Assert.True(rig.Level.Road.spawnz >= TutorialStretch.Length, $"the first module comes at {rig.Level.Road.spawnz}");
     }
 
     [Fact]
