@@ -5,6 +5,7 @@ using Runner.Desktop;
 using Runner.Desktop.Hosting;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Hosting;
@@ -38,8 +39,8 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void A_recorded_run_replays_to_the_same_report_from_the_save_it_started_with_and_is_kept_as_the_last_run()
     {
-        // A first launch makes the save; the recorded run starts from it; by the replay the player has lost it.
-        Assert.Equal(0, Run("--headless", "--seconds", "1", "--data-dir", data).Code);
+        // The recorded run starts from a save with a gem to revive with; by the replay the player has lost it.
+        WriteSave(score: 100, gems: 1);
         var (code, _) = Run("--headless", "--seconds", "70", "--seed", "11", "--script", temp.File("run.json"), "--data-dir", data, "--record", temp.File("run.replay"), "--report", temp.File("played.json"));
         Assert.Equal(0, code);
         var save = Path.Combine(data, ReportTarget.SaveFileName);
@@ -52,7 +53,8 @@ public sealed class ReplayTests : IDisposable
         var replayed = Comparable(temp.File("replayed.json"));
         Assert.Equal(played.ToJsonString(), replayed.ToJsonString());
         Assert.Equal(SceneNames.MenuAll, played["scene"]!.GetValue<string>());
-        Assert.True(played["mDatos"]!["score"]!.GetValue<int>() > 0, "the run banked no coins");
+        Assert.True(played["mDatos"]!["score"]!.GetValue<int>() > 100, "the run banked no coins");
+        Assert.Equal(0, played["mDatos"]!["diamantes"]!.GetValue<int>()); // the gem bought the revive
         Assert.Equal("finished", Assert.Single(played["LocalAdService"]!["shows"]!.AsArray())!["result"]!.GetValue<string>());
         var log = played["log"]!.AsArray().Select(e => e!["text"]!.GetValue<string>()).ToList();
         Assert.Contains(log, t => t.StartsWith("script: press Inicio", StringComparison.Ordinal));
@@ -99,6 +101,7 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void A_replay_whose_world_leaves_the_recorded_run_says_so_once_and_by_which_frame()
     {
+        WriteSave(score: 0, gems: 0);
         Assert.Equal(0, Run("--headless", "--seconds", "60", "--seed", "4", "--scene", SceneNames.NivelUno, "--data-dir", data, "--record", temp.File("good.replay")).Code);
 
         // The same input on another road: the file stays whole (its check value made again), only the seed differs.
@@ -203,6 +206,13 @@ public sealed class ReplayTests : IDisposable
 
         session.End();
         Assert.True(HostSetup.WriteReport(session.World, options.ReportPath, default, TextWriter.Null));
+    }
+
+    /// <summary>A player's save from an earlier launch, the tutorial done, so the level starts with a plain run.</summary>
+    private void WriteSave(int score, int gems)
+    {
+        Directory.CreateDirectory(data);
+        CryptoTools.cifrar(PeritJson.Write(new Perit { score = score, diamantes = gems, primeraVez = false }), BuildSettings.SaveKey, Path.Combine(data, ReportTarget.SaveFileName));
     }
 
     private static (int Code, string Error) Run(params string[] args)
