@@ -47,6 +47,9 @@ public sealed class GameObject
 
     internal int Id { get; init; }
 
+    /// <summary>Colliders attached to this object; they are never taken off, only removed with it.</summary>
+    internal int ColliderCount { get; set; }
+
     /// <summary>Set once the world has taken it out, so it is never taken out twice.</summary>
     internal bool Removed { get; set; }
 
@@ -156,7 +159,14 @@ public sealed class GameObject
         World.Physics.ReattachTree(Transform);
     }
 
-    internal void OnTransformChanged() => World.Physics.OnMoved(this);
+    internal void OnTransformChanged(bool turnedOnly)
+    {
+        // Most moving things (a spinning coin's disc, the runner's limbs) carry no collider: nothing for physics to do.
+        if (ColliderCount > 0)
+        {
+            World.Physics.OnMoved(this, turnedOnly);
+        }
+    }
 
     private void RefreshActive()
     {

@@ -29,7 +29,7 @@ public sealed class Transform
         set
         {
             localPosition = value;
-            MarkDirty();
+            MarkDirty(turnedOnly: false);
         }
     }
 
@@ -39,7 +39,7 @@ public sealed class Transform
         set
         {
             localRotation = value;
-            MarkDirty();
+            MarkDirty(turnedOnly: true);
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class Transform
         set
         {
             localScale = value;
-            MarkDirty();
+            MarkDirty(turnedOnly: false);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        MarkDirty();
+        MarkDirty(turnedOnly: false);
         if (keepWorld)
         {
             Position = world;
@@ -153,13 +153,14 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => children.Remove(child);
 
-    private void MarkDirty()
+    /// <summary>Below a turned object everything moves, so only the object itself may be told it only turned.</summary>
+    private void MarkDirty(bool turnedOnly)
     {
         dirty = true;
-        GameObject.OnTransformChanged();
+        GameObject.OnTransformChanged(turnedOnly);
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].MarkDirty();
+            children[i].MarkDirty(turnedOnly: false);
         }
     }
 }

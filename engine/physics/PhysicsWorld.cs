@@ -167,13 +167,15 @@ public sealed class PhysicsWorld
         c.AttachedRigidbody = body;
     }
 
-    internal void OnMoved(GameObject obj)
+    /// <summary>The object's transform (or one above it) changed; <paramref name="turnedOnly"/> when only its own rotation did.</summary>
+    internal void OnMoved(GameObject obj, bool turnedOnly)
     {
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Collider c)
+            if (components[i] is Collider c && (!turnedOnly || c.TurnsWithObject))
             {
+                c.InvalidateBounds();
                 MarkMoved(c);
             }
         }
