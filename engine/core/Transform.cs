@@ -15,6 +15,10 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool dirty = true;
 
+    // What the latest changes passed on to colliders while the cached matrix has been stale (see MarkDirty).
+    private bool turnPassedOn;
+    private bool movePassedOn;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -62,6 +66,8 @@ public sealed class Transform
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
                 localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
                 dirty = false;
+                turnPassedOn = false;
+                movePassedOn = false;
             }
 
             return localToWorld;
@@ -156,7 +162,24 @@ public sealed class Transform
     /// <summary>Below a turned object everything moves, so only the object itself may be told it only turned.</summary>
     private void MarkDirty(bool turnedOnly)
     {
+        // While the matrix is stale nothing has read this object's place, nor anything below it (reading a child
+        // reads its parents), so every box already told is stale still: a change already passed on need not go again.
+        // A coin spun every frame and never drawn (headless) costs one test, not a walk of its parts.
+        if (dirty && (movePassedOn || (turnedOnly && turnPassedOn)))
+        {
+            return;
+        }
+
         dirty = true;
+        if (turnedOnly)
+        {
+            turnPassedOn = true;
+        }
+        else
+        {
+            movePassedOn = true;
+        }
+
         GameObject.OnTransformChanged(turnedOnly);
         for (var i = 0; i < children.Count; i++)
         {

@@ -18,6 +18,8 @@ public sealed class ColliderBoundsTests : IDisposable
     [InlineData("turned with an offset centre", 0f, 7f, 2f)]
     [InlineData("turned about its own centre", 0f, 5f, 2f)]
     [InlineData("resized", 0f, 5f, 4f)]
+    [InlineData("turned, then moved before anything read it", 0f, 9f, 2f)]
+    [InlineData("parent turned, then itself moved", 0f, -9f, 2f)]
     public void The_box_follows_the_change(string change, float centreX, float centreZ, float depth)
     {
         var parent = t.World.CreateObject("parent");
@@ -39,6 +41,14 @@ public sealed class ColliderBoundsTests : IDisposable
             case "parent turned": parent.Transform.SetLocalEuler(0f, 180f, 0f); break;
             case "turned with an offset centre" or "turned about its own centre": child.Transform.SetLocalEuler(0f, -90f, 0f); break;
             case "resized": box.Size = new Vector3(2f, 1f, 4f); break;
+            case "turned, then moved before anything read it":
+                child.Transform.SetLocalEuler(0f, -90f, 0f);
+                child.Transform.LocalPosition = new Vector3(0f, 0.5f, 9f);
+                break;
+            case "parent turned, then itself moved":
+                parent.Transform.SetLocalEuler(0f, 180f, 0f);
+                child.Transform.LocalPosition = new Vector3(0f, 0.5f, 9f);
+                break;
         }
 
         var b = box.Bounds;
