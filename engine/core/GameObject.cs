@@ -45,6 +45,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list for the engine's own walks: no interface calls, no boxed enumerator.</summary>
+    internal List<Component> ComponentList => components;
+
     internal int Id { get; init; }
 
     /// <summary>Colliders attached to this object; they are never taken off, only removed with it.</summary>
@@ -112,7 +115,7 @@ public sealed class GameObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -147,7 +150,7 @@ public sealed class GameObject
         }
 
         IsDestroyed = true;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             child.GameObject.MarkDestroyed();
         }
@@ -182,7 +185,7 @@ public sealed class GameObject
             components[i].OnHierarchyActiveChanged(now);
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             child.GameObject.RefreshActive();
         }

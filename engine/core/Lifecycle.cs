@@ -218,12 +218,12 @@ internal sealed class Lifecycle
         }
 
         obj.Removed = true;
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
         {
             Remove(child.GameObject);
         }
 
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             c.OnRemoved();
         }

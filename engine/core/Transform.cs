@@ -27,6 +27,9 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The same list for the engine's own walks: no interface calls, no boxed enumerator.</summary>
+    internal List<Transform> ChildList => children;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -61,22 +64,20 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-                dirty = false;
-                turnPassedOn = false;
-                movePassedOn = false;
-            }
-
+            Refresh();
             return localToWorld;
         }
     }
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get
+        {
+            // Straight from the cached matrix: the position is read far more often than the matrix is rebuilt.
+            Refresh();
+            return localToWorld.Translation;
+        }
+
         set
         {
             if (Parent is null)
@@ -111,7 +112,11 @@ public sealed class Transform
 
     public void Translate(Vector3 delta) => Position += delta;
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Refresh();
+        return Vector3.Transform(local, localToWorld);
+    }
 
     /// <summary>Re-parents this transform; with <paramref name="keepWorld"/> the world position stays where it was.</summary>
     public void SetParent(Transform? parent, bool keepWorld = false)
@@ -158,6 +163,18 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);
+
+    private void Refresh()
+    {
+        if (dirty)
+        {
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+            dirty = false;
+            turnPassedOn = false;
+            movePassedOn = false;
+        }
+    }
 
     /// <summary>Below a turned object everything moves, so only the object itself may be told it only turned.</summary>
     private void MarkDirty(bool turnedOnly)

@@ -106,7 +106,7 @@ public sealed class PhysicsWorld
     /// <summary>After a body arrives or an object changes parent: every collider below follows its nearest body.</summary>
     internal void ReattachTree(Transform root)
     {
-        var components = root.GameObject.Components;
+        var components = root.GameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Collider c)
@@ -115,9 +115,10 @@ public sealed class PhysicsWorld
             }
         }
 
-        for (var i = 0; i < root.Children.Count; i++)
+        var children = root.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            ReattachTree(root.Children[i]);
+            ReattachTree(children[i]);
         }
     }
 
@@ -170,7 +171,7 @@ public sealed class PhysicsWorld
     /// <summary>The object's transform (or one above it) changed; <paramref name="turnedOnly"/> when only its own rotation did.</summary>
     internal void OnMoved(GameObject obj, bool turnedOnly)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Collider c && (!turnedOnly || c.TurnsWithObject))
