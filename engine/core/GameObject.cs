@@ -8,7 +8,8 @@ namespace Runner.Engine;
 /// </summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components = [];
+    // Nearly every part carries one or two components (a renderer, a collider); room for two saves the usual first growth to four.
+    private readonly List<Component> components = new(2);
     private bool activeSelf = true;
     private bool activeInHierarchy;
 

@@ -8,7 +8,10 @@ namespace Runner.Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Most parts of a road module are leaves: they share this empty list (never added to) until a first child comes.
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -138,7 +141,7 @@ public sealed class Transform
         var worldRotation = Rotation;
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.AddChild(this);
         MarkDirty(turnedOnly: false);
         if (keepWorld)
         {
@@ -163,6 +166,17 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);
+
+    private void AddChild(Transform child)
+    {
+        if (children == NoChildren)
+        {
+            // A coin's spinner, a checkpoint's spawn point: most parents hold a single child.
+            children = new List<Transform>(1);
+        }
+
+        children.Add(child);
+    }
 
     private void Refresh()
     {
