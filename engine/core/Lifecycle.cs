@@ -132,17 +132,22 @@ internal sealed class Lifecycle
     internal void StartPending()
     {
         var count = unstarted.Count;
+        var started = false;
         for (var i = 0; i < count; i++)
         {
             var b = unstarted[i];
             if (b.State == LifecycleState.Awake && b.IsActiveAndEnabled)
             {
                 b.State = LifecycleState.Started;
+                started = true;
                 Invoke(b, EngineCall.Start);
             }
         }
 
-        unstarted.RemoveAll(static b => b.State == LifecycleState.Started);
+        if (started)
+        {
+            unstarted.RemoveAll(static b => b.State == LifecycleState.Started);
+        }
     }
 
     internal void ForEachStarted(EngineCall call)

@@ -55,7 +55,7 @@ public sealed class PhysicsWorld
         scratch.Clear();
         grid.Query(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z), scratch);
         scratch.AddRange(dynamicColliders);
-        var ignoreBody = ignore?.GetComponent<Rigidbody>();
+        var ignoreBody = ignore is null ? null : BodyOf(ignore);
         var best = float.MaxValue;
         foreach (var c in scratch)
         {
@@ -214,8 +214,23 @@ public sealed class PhysicsWorld
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
-            var body = t.GameObject.GetComponent<Rigidbody>();
+            var body = BodyOf(t.GameObject);
             if (body is not null)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    // The object's own body. Not GetComponent: a generic lookup is slower, and the runner casts a ray every frame.
+    private static Rigidbody? BodyOf(GameObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rigidbody body)
             {
                 return body;
             }
