@@ -29,7 +29,7 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
             var bounds = mine.Bounds;
             scratch.Clear();
             grid.Query(bounds.Min.Z - PhysicsWorld.Skin, bounds.Max.Z + PhysicsWorld.Skin, scratch);
-            scratch.AddRange(dynamicColliders);
+            SpatialGrid.AddAll(scratch, dynamicColliders);
             foreach (var other in scratch)
             {
                 if (other == mine || other.AttachedRigidbody == body || !other.Participates)

@@ -54,7 +54,7 @@ public sealed class PhysicsWorld
         Rebucket();
         scratch.Clear();
         grid.Query(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z), scratch);
-        scratch.AddRange(dynamicColliders);
+        SpatialGrid.AddAll(scratch, dynamicColliders);
         var ignoreBody = ignore is null ? null : BodyOf(ignore);
         var best = float.MaxValue;
         foreach (var c in scratch)
