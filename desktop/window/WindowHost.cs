@@ -22,6 +22,7 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
     private readonly float[] frameMs = new float[KeptFrames];
+    private readonly FramePacer pacer;
     private long frames;
     private double wallSeconds;
     private SceneRenderer? scene;
@@ -39,7 +40,9 @@ internal sealed class WindowHost : IDisposable
 
         // Escape is a game key (pause); closing the window is the only way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Fps);
+        // The pacer sleeps between frames; raylib's own limiter would spin through the end of each wait.
+        Raylib.SetTargetFPS(0);
+        pacer = new FramePacer(options.Fps);
     }
 
     public List<IWindowOverlay> Overlays { get; } = [];
@@ -70,30 +73,39 @@ internal sealed class WindowHost : IDisposable
         }
 
         double started = Raylib.GetTime();
+        double frameStart = started - pacer.Period;
         bool screenshotRequested = false;
         while (!Raylib.WindowShouldClose())
         {
+            // raylib's own frame time leaves out the pacer's sleep, so the frame is timed here.
+            double now = Raylib.GetTime();
+            float delta = (float)(now - frameStart);
+            frameStart = now;
             HandleHostKeys(ref screenshotRequested);
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
             world.Ui.ScreenSize = new Vector2(width, height);
-
-            float delta = Raylib.GetFrameTime();
             devOverlay.Measure(delta);
-            if (Raylib.GetTime() - started > delta)
-            {
-                frameMs[frames++ % KeptFrames] = delta * 1000f;
-            }
-
-            wallSeconds = Raylib.GetTime() - started;
+            frameMs[frames++ % KeptFrames] = delta * 1000f;
+            wallSeconds = now - started;
 
             // A minimised window is a phone app sent to the background: the game waits where it is.
+            int loads = world.Scenes.Loads;
             if (!Raylib.IsWindowMinimized())
             {
                 world.Step(delta);
             }
 
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
+
+            // A scene that came in during this step has not had a step of its own yet (nothing posed,
+            // nothing started): the window keeps showing the last frame until it has.
+            if (world.Scenes.Loads != loads && !last)
+            {
+                Sleeper.Sleep(pacer.SleepFor(frameStart, Raylib.GetTime()));
+                continue;
+            }
+
             Raylib.BeginDrawing();
             DrawFrame(world, width, height);
             if (screenshotRequested)
@@ -108,6 +120,8 @@ internal sealed class WindowHost : IDisposable
             {
                 return exitCode;
             }
+
+            Sleeper.Sleep(pacer.SleepFor(frameStart, Raylib.GetTime()));
         }
 
         return 0;
