@@ -16,8 +16,8 @@ namespace Runner.Bench.Render;
 /// </summary>
 internal static class RenderBench
 {
-    private const int Width = 540;
-    private const int Height = 960;
+    private static readonly int Width = (int)UiSystem.ReferenceCanvas.X;
+    private static readonly int Height = (int)UiSystem.ReferenceCanvas.Y;
     private const int Warmup = 120;
     private const int Rounds = 15;
     private const int FramesPerRound = 120;

@@ -31,12 +31,27 @@ public static class CommandLine
                 return (null, $"unexpected argument '{arg}'");
             }
 
-            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            if (arg.IndexOf('=', StringComparison.Ordinal) is > 2 and var equals)
+            {
+                return (null, $"give the value after a space: {arg[..equals]} {arg[(equals + 1)..]}, not {arg}");
+            }
+
+            if (i + 1 >= args.Count)
             {
                 return (null, $"{arg} needs a value");
             }
 
+            if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                return (null, $"{arg} needs a value before {args[i + 1]}");
+            }
+
             var value = args[++i];
+            if (value.Length == 0)
+            {
+                return (null, $"{arg} needs a value, not an empty one");
+            }
+
             switch (arg)
             {
                 case "--scene":
@@ -81,6 +96,13 @@ public static class CommandLine
                 default:
                     return (null, $"unknown option '{arg}'");
             }
+        }
+
+        // A run longer than this would outlast the world's frame counter.
+        var longest = (double)int.MaxValue / o.Fps;
+        if (o.Seconds > longest)
+        {
+            return (null, $"--seconds can be at most {Math.Floor(longest).ToString(CultureInfo.InvariantCulture)} at {o.Fps} frames a second, the longest run the frame counter can count");
         }
 
         if (o.Headless && o.Seconds is null)

@@ -1,16 +1,17 @@
 using System.Numerics;
+using Runner.Engine;
 using Runner.Platform;
 
 namespace Runner.Desktop.Input;
 
 /// <summary>
 /// Plays an arrow key as the swipe a phone player would make: the finger goes down in the middle of
-/// the window in the frame of the press and lifts 150 pixels away in that direction in the next.
+/// the window in the frame of the press and lifts a named script swipe's length away in that direction in the next.
 /// It waits while the mouse holds finger 0, so a real drag is never cut in two.
 /// </summary>
 internal sealed class ArrowSwipes
 {
-    public const float Length = 150f;
+    public const float Length = InputScript.NamedSwipeLength;
 
     private Touch? pendingEnd;
 

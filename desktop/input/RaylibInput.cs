@@ -14,7 +14,7 @@ internal sealed class RaylibInput : IInputBackend
     private readonly MouseTouchTracker mouse = new();
     private readonly ArrowSwipes arrows = new();
 
-    /// <summary>The pointer in window pixels (bottom-left origin) as of the latest poll.</summary>
+    /// <summary>The pointer in window pixels (bottom-left origin) as of the latest <see cref="Sample"/>.</summary>
     public Vector2 Pointer { get; private set; }
 
     public bool PointerInWindow { get; private set; }
@@ -37,7 +37,6 @@ internal sealed class RaylibInput : IInputBackend
             }
         }
 
-        Sample();
         if (!Raylib.IsWindowFocused())
         {
             if (mouse.Cancel(out var cancelled))
@@ -62,7 +61,7 @@ internal sealed class RaylibInput : IInputBackend
         }
     }
 
-    /// <summary>Reads the pointer without feeding a frame (for hover while the world is suspended).</summary>
+    /// <summary>Reads the pointer; the host calls it once a frame, before the world polls its input.</summary>
     public void Sample()
     {
         var p = Raylib.GetMousePosition();

@@ -90,7 +90,7 @@ internal sealed class SceneRenderer : IDisposable
         queue.Draw(ref stats);
         Raylib.EndMode3D();
 
-        if (frame % 120 == 0)
+        if (frame % StaticBatcher.EvictEveryFrames == 0)
         {
             batcher.Evict(frame);
         }

@@ -13,6 +13,9 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
     // A look unused for this long (a module template no longer on the road) gives its meshes back.
     private const int EvictAfterFrames = 600;
 
+    /// <summary>How often the renderer sweeps unused looks: often enough to free them soon, rarely enough to cost nothing.</summary>
+    public const int EvictEveryFrames = 120;
+
     // Parts bigger than this (in radius) are drawn after the rest of their batch.
     private const float LargePart = 4f;
 

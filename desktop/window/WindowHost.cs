@@ -15,15 +15,11 @@ namespace Runner.Desktop.Window;
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
-    // The latest minute of frame times at 60 frames a second, for the report; kept in a ring so nothing grows.
-    private const int KeptFrames = 3600;
-
     private readonly WindowHostOptions options;
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
-    private readonly float[] frameMs = new float[KeptFrames];
+    private readonly FrameTimer frameTimer = new();
     private readonly FramePacer pacer;
-    private long frames;
     private double wallSeconds;
     private SceneRenderer? scene;
     private UiRenderer? ui;
@@ -49,15 +45,8 @@ internal sealed class WindowHost : IDisposable
 
     public SceneRenderer Scene => scene ??= new SceneRenderer();
 
-    /// <summary>Frame-time figures of the run so far (its latest minute), as the report gives them.</summary>
-    public ReportTiming Timing
-    {
-        get
-        {
-            int kept = (int)Math.Min(frames, KeptFrames);
-            return ReportTiming.FromFrameTimes(frameMs.AsSpan(0, kept), wallSeconds);
-        }
-    }
+    /// <summary>Frame-time figures of the run so far, as the report gives them.</summary>
+    public ReportTiming Timing => frameTimer.ToTiming(wallSeconds);
 
     /// <summary>Runs the world until the window closes (or the timed run ends); returns the exit code.</summary>
     public int Run(World world)
@@ -65,7 +54,6 @@ internal sealed class WindowHost : IDisposable
         world.Log.Echo ??= Console.WriteLine;
         audio = new RaylibAudioOutput(world.Log.Info);
         world.Audio.Output = audio;
-        world.InputBackend = input;
         ui = new UiRenderer(Scene.Textures);
         if (!Scene.ShaderValid)
         {
@@ -82,11 +70,19 @@ internal sealed class WindowHost : IDisposable
             float delta = (float)(now - frameStart);
             frameStart = now;
             HandleHostKeys(ref screenshotRequested);
+
+            // Once a frame: the poll (if the world steps) and the hover below both use this reading.
+            input.Sample();
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
             world.Ui.ScreenSize = new Vector2(width, height);
             devOverlay.Measure(delta);
-            frameMs[frames++ % KeptFrames] = delta * 1000f;
+            // The first frame's time is a stand-in, not a measurement.
+            if (wallSeconds > 0)
+            {
+                frameTimer.Add(delta * 1000.0);
+            }
+
             wallSeconds = now - started;
 
             // A minimised window is a phone app sent to the background: the game waits where it is.
@@ -99,9 +95,11 @@ internal sealed class WindowHost : IDisposable
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
 
             // A scene that came in during this step has not had a step of its own yet (nothing posed,
-            // nothing started): the window keeps showing the last frame until it has.
+            // nothing started): the window keeps showing the last frame until it has. The poll that
+            // drawing would have done still runs, or this frame's clicks would count again.
             if (world.Scenes.Loads != loads && !last)
             {
+                Raylib.PollInputEvents();
                 Sleeper.Sleep(pacer.SleepFor(frameStart, Raylib.GetTime()));
                 continue;
             }
@@ -139,7 +137,6 @@ internal sealed class WindowHost : IDisposable
     {
         Scene.Draw(world, width, height);
 
-        input.Sample();
         var hovered = input.PointerInWindow ? world.Ui.ButtonAt(input.Pointer) : null;
         ui!.Draw(world, hovered);
 

@@ -1,3 +1,5 @@
+using Runner.Engine;
+
 namespace Runner.Desktop.Window;
 
 /// <summary>How the window opens, and the smoke-test run that saves a screenshot and closes.</summary>
@@ -5,9 +7,9 @@ internal sealed record WindowHostOptions
 {
     public const string Title = "Lane Runner";
 
-    public int Width { get; init; } = 540;
+    public int Width { get; init; } = (int)UiSystem.ReferenceCanvas.X;
 
-    public int Height { get; init; } = 960;
+    public int Height { get; init; } = (int)UiSystem.ReferenceCanvas.Y;
 
     /// <summary>The frame rate the window aims at.</summary>
     public int Fps { get; init; } = 60;

@@ -54,5 +54,6 @@ public sealed class SceneManager
         ActiveScene = name;
         Loads++;
         world.Lifecycle.Build(builders[name]);
+        world.Log.Info($"scene {name} loaded");
     }
 }

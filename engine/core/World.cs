@@ -26,6 +26,7 @@ public sealed class World : IDisposable
         Random = new SeededRandom(options.Seed);
         Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultPath);
         InputBackend = options.Input;
+        Log.Clock = Time;
     }
 
     public WorldOptions Options { get; }

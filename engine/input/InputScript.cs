@@ -11,18 +11,28 @@ namespace Runner.Engine;
 ///   { "at": 1.5, "swipe": "right" },
 ///   { "at": 2.0, "swipe": { "from": [270, 300], "to": [270, 500], "frames": 4 } },
 ///   { "at": 3.0, "tap": [270, 480] }, { "at": 3.5, "doubleTap": [270, 480] },
-///   { "at": 4.0, "key": "Space" }, { "at": 5.0, "hold": "Left", "frames": 10 } ] }
+///   { "at": 4.0, "key": "Space" }, { "at": 5.0, "hold": "Left", "frames": 10 },
+///   { "press": "Inicio" }, { "at": 9.0, "press": "Home" } ] }
 /// </code>
 /// Times are seconds from the start of the run, turned into frames at the run's frame delta.
-/// A named swipe is 150 pixels long from the middle of the screen.
+/// A named swipe is <see cref="NamedSwipeLength"/> pixels long from the middle of the screen.
+/// A press taps the named button once it can be pressed; its "at" (optional) is the earliest time.
 /// </summary>
 public static class InputScript
 {
-    private const float NamedSwipeLength = 150f;
+    /// <summary>How far a named swipe (and an arrow key in the window) moves the finger, in pixels.</summary>
+    public const float NamedSwipeLength = 150f;
 
-    public static ScriptedInput Parse(string text, string fileName, float frameDelta, Vector2 screenSize)
+    /// <summary>
+    /// No event starts or lasts past this frame, so a start plus a length always fits the frame counter;
+    /// at 60 frames a second it is about 200 days.
+    /// </summary>
+    public const int MaxFrame = int.MaxValue / 2;
+
+    /// <summary>Reads a script into <paramref name="into"/> (a test world's own input), or into a new input.</summary>
+    public static ScriptedInput Parse(string text, string fileName, float frameDelta, Vector2 screenSize, ScriptedInput? into = null)
     {
-        var input = new ScriptedInput();
+        var input = into ?? new ScriptedInput();
         JsonDocument doc;
         try
         {
@@ -61,20 +71,24 @@ public static class InputScript
 
     private static void AddEvent(ScriptedInput input, JsonElement e, float frameDelta, Vector2 screen)
     {
+        if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("press", out var press) && !e.TryGetProperty("at", out _))
+        {
+            input.PressButton(ButtonName(press));
+            return;
+        }
+
         if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("at", out var at) || at.ValueKind != JsonValueKind.Number)
         {
             throw new FormatException("each event needs a number \"at\" (seconds)");
         }
 
-        var seconds = at.GetDouble();
-        if (seconds < 0 || double.IsNaN(seconds))
-        {
-            throw new FormatException("\"at\" must not be negative");
-        }
-
-        var frame = (int)Math.Round(seconds / frameDelta);
+        var frame = AtFrame(at.GetDouble(), frameDelta);
         var frames = Frames(e, 4);
-        if (e.TryGetProperty("swipe", out var swipe))
+        if (e.TryGetProperty("press", out press))
+        {
+            input.PressButton(ButtonName(press), frame);
+        }
+        else if (e.TryGetProperty("swipe", out var swipe))
         {
             if (swipe.ValueKind == JsonValueKind.String)
             {
@@ -108,7 +122,7 @@ public static class InputScript
         }
         else
         {
-            throw new FormatException("expected one of swipe, tap, doubleTap, key, hold");
+            throw new FormatException("expected one of swipe, tap, doubleTap, key, hold, press");
         }
     }
 
@@ -126,6 +140,27 @@ public static class InputScript
         return (centre, centre + step);
     }
 
+    private static int AtFrame(double seconds, float frameDelta)
+    {
+        if (seconds < 0 || double.IsNaN(seconds))
+        {
+            throw new FormatException("\"at\" must not be negative");
+        }
+
+        var frame = Math.Round(seconds / frameDelta);
+        if (frame > MaxFrame)
+        {
+            throw new FormatException($"\"at\" must be at most {Math.Floor(MaxFrame * (double)frameDelta):0} seconds, the longest a scripted run can count at this frame rate");
+        }
+
+        return (int)frame;
+    }
+
+    private static string ButtonName(JsonElement e) =>
+        e.ValueKind == JsonValueKind.String && e.GetString() is { Length: > 0 } name
+            ? name
+            : throw new FormatException("\"press\" needs the name of a button's object");
+
     /// <summary>The "frames" of an event, or of the swipe object inside it, where the example above puts it.</summary>
     private static int Frames(JsonElement holder, int fallback)
     {
@@ -134,7 +169,9 @@ public static class InputScript
             return fallback;
         }
 
-        return f.ValueKind == JsonValueKind.Number && f.TryGetInt32(out var n) ? n : throw new FormatException("\"frames\" must be a whole number");
+        return f.ValueKind == JsonValueKind.Number && f.TryGetInt32(out var n) && n <= MaxFrame
+            ? n
+            : throw new FormatException($"\"frames\" must be a whole number no larger than {MaxFrame}");
     }
 
     private static Vector2 Point(JsonElement e)

@@ -4,22 +4,53 @@ using Runner.Platform;
 namespace Runner.Engine;
 
 /// <summary>
-/// Input for headless runs and tests: touches and keys laid out frame by frame ahead of time.
+/// Input for headless runs and tests: touches and keys laid out frame by frame ahead of time, and
+/// presses of UI buttons by name that wait until such a button can be pressed.
 /// Gestures without a frame start at the next frame to be polled.
 /// </summary>
 public sealed class ScriptedInput : IInputBackend
 {
     private readonly Dictionary<int, List<Touch>> touchesByFrame = [];
-    private readonly Dictionary<int, List<(Key Key, bool Down)>> keysByFrame = [];
+
+    // Gestures not yet begun, by start frame (ties in the order they were added), and those under way.
+    private readonly List<ScriptedGesture> upcoming = [];
+    private readonly List<ScriptedGesture> playing = [];
+    private readonly Queue<(string Name, int Earliest)> presses = new();
+    private World? world;
+    private long pressBusyUntil = -1;
 
     /// <summary>The index of the next frame to be polled; the first polled frame is 0.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>The last frame that has anything scheduled, or -1.</summary>
-    public int LastScheduledFrame { get; private set; } = -1;
+    /// <summary>Button presses still waiting for their button.</summary>
+    public int PressesWaiting => presses.Count;
+
+    /// <summary>Lets presses find buttons in this world's UI and log what they do.</summary>
+    public void Attach(World target) => world = target;
 
     public void Poll(IInputFeed feed, float unscaledDelta)
     {
+        StartPress();
+        var begun = 0;
+        while (begun < upcoming.Count && upcoming[begun].Start <= Frame)
+        {
+            playing.Add(upcoming[begun++]);
+        }
+
+        upcoming.RemoveRange(0, begun);
+        for (var i = 0; i < playing.Count;)
+        {
+            playing[i].Play(Frame, feed);
+            if (playing[i].End <= Frame)
+            {
+                playing.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+
         if (touchesByFrame.Remove(Frame, out var touches))
         {
             foreach (var t in touches)
@@ -28,43 +59,28 @@ public sealed class ScriptedInput : IInputBackend
             }
         }
 
-        if (keysByFrame.Remove(Frame, out var keys))
-        {
-            foreach (var (key, isDown) in keys)
-            {
-                feed.SetKey(key, isDown, true);
-            }
-        }
-
         Frame++;
     }
 
     public ScriptedInput TouchAt(int frame, Touch touch)
     {
-        Bucket(touchesByFrame, frame).Add(touch);
+        CheckNotPolled(frame);
+        if (!touchesByFrame.TryGetValue(frame, out var list))
+        {
+            list = [];
+            touchesByFrame[frame] = list;
+        }
+
+        list.Add(touch);
         return this;
     }
 
     /// <summary>A one-finger drag: began at <paramref name="from"/>, moved in between, ended at <paramref name="to"/> after <paramref name="frames"/> frames.</summary>
-    public ScriptedInput Swipe(Vector2 from, Vector2 to, int frames = 4, int? atFrame = null, int fingerId = 0)
-    {
-        var start = atFrame ?? Frame;
-        frames = Math.Max(1, frames);
-        TouchAt(start, new Touch(fingerId, TouchPhase.Began, from, 1));
-        for (var i = 1; i < frames; i++)
-        {
-            TouchAt(start + i, new Touch(fingerId, TouchPhase.Moved, Vector2.Lerp(from, to, i / (float)frames), 1));
-        }
+    public ScriptedInput Swipe(Vector2 from, Vector2 to, int frames = 4, int? atFrame = null, int fingerId = 0) =>
+        Schedule(new ScriptedGesture(atFrame ?? Frame, Math.Max(1, frames), Key.None, from, to, fingerId, 1));
 
-        return TouchAt(start + frames, new Touch(fingerId, TouchPhase.Ended, to, 1));
-    }
-
-    public ScriptedInput Tap(Vector2 at, int? atFrame = null, int tapCount = 1)
-    {
-        var start = atFrame ?? Frame;
-        TouchAt(start, new Touch(0, TouchPhase.Began, at, tapCount));
-        return TouchAt(start + 1, new Touch(0, TouchPhase.Ended, at, tapCount));
-    }
+    public ScriptedInput Tap(Vector2 at, int? atFrame = null, int tapCount = 1) =>
+        Schedule(new ScriptedGesture(atFrame ?? Frame, 1, Key.None, at, at, 0, tapCount));
 
     /// <summary>Two quick taps; the second one carries a tap count of 2.</summary>
     public ScriptedInput DoubleTap(Vector2 at, int? atFrame = null)
@@ -77,31 +93,67 @@ public sealed class ScriptedInput : IInputBackend
     /// <summary>A key that goes down in one frame and is released the next.</summary>
     public ScriptedInput Press(Key key, int? atFrame = null) => Hold(key, 1, atFrame);
 
-    public ScriptedInput Hold(Key key, int frames, int? atFrame = null)
-    {
-        var start = atFrame ?? Frame;
-        for (var i = 0; i < Math.Max(1, frames); i++)
-        {
-            Bucket(keysByFrame, start + i).Add((key, i == 0));
-        }
+    public ScriptedInput Hold(Key key, int frames, int? atFrame = null) =>
+        Schedule(new ScriptedGesture(atFrame ?? Frame, Math.Max(1, frames), key, Vector2.Zero, Vector2.Zero, 0, 1));
 
+    /// <summary>
+    /// Taps the centre of the UI button whose object is called <paramref name="name"/>, once one is active
+    /// and interactable, no earlier than <paramref name="earliestFrame"/> and after the press before it.
+    /// </summary>
+    public ScriptedInput PressButton(string name, int earliestFrame = 0)
+    {
+        presses.Enqueue((name, earliestFrame));
         return this;
     }
 
-    private List<T> Bucket<T>(Dictionary<int, List<T>> byFrame, int frame)
+    /// <summary>Logs each press that never found its button; the host calls it when the run ends.</summary>
+    public void EndRun()
+    {
+        foreach (var (name, _) in presses)
+        {
+            world?.Log.Warn($"script: press {name} still waiting at the end of the run: no active, interactable button of that name");
+        }
+    }
+
+    private void StartPress()
+    {
+        if (world is null || presses.Count == 0 || Frame <= pressBusyUntil || Frame < presses.Peek().Earliest)
+        {
+            return;
+        }
+
+        var name = presses.Peek().Name;
+        if (world.Ui.FindPressable(name) is not { } button || button.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        presses.Dequeue();
+        var centre = world.Ui.CentreOnScreen(rect);
+        world.Log.Info($"script: press {name} at {centre.X:0.#},{centre.Y:0.#}");
+        var tap = new ScriptedGesture(Frame, 1, Key.None, centre, centre, 0, 1);
+        pressBusyUntil = tap.End;
+        playing.Add(tap);
+    }
+
+    private ScriptedInput Schedule(ScriptedGesture gesture)
+    {
+        CheckNotPolled(gesture.Start);
+        var at = upcoming.Count;
+        while (at > 0 && upcoming[at - 1].Start > gesture.Start)
+        {
+            at--;
+        }
+
+        upcoming.Insert(at, gesture);
+        return this;
+    }
+
+    private void CheckNotPolled(int frame)
     {
         if (frame < Frame)
         {
             throw new ArgumentOutOfRangeException(nameof(frame), frame, $"frame {frame} has already been polled");
         }
-
-        LastScheduledFrame = Math.Max(LastScheduledFrame, frame);
-        if (!byFrame.TryGetValue(frame, out var list))
-        {
-            list = [];
-            byFrame[frame] = list;
-        }
-
-        return list;
     }
 }

@@ -4,8 +4,9 @@ using System.Text.Json;
 namespace Runner.Engine;
 
 /// <summary>
-/// The JSON summary of a world at the end of a run: scene, frames, time, live objects, the log and
-/// frame timing, then one object per reportable behaviour, under its class name.
+/// The JSON summary of a world at the end of a run: scene, frames, time, live objects, the log (each
+/// line with its frame and simulated seconds), frame timing, the UI on screen, then one object per
+/// reportable behaviour, under its class name.
 /// </summary>
 public static class WorldReport
 {
@@ -20,9 +21,13 @@ public static class WorldReport
         w.WriteNumber("timeScale", world.Time.TimeScale);
         w.WriteNumber("objects", CountLive(world));
         w.WriteStartArray("log");
-        foreach (var line in world.Log.Lines)
+        foreach (var entry in world.Log.Entries)
         {
-            w.WriteStringValue(line);
+            w.WriteStartObject();
+            w.WriteNumber("frame", entry.Frame);
+            w.WriteNumber("seconds", Math.Round(entry.Seconds, 4));
+            w.WriteString("text", entry.Text);
+            w.WriteEndObject();
         }
 
         w.WriteEndArray();
@@ -37,6 +42,7 @@ public static class WorldReport
             w.WriteEndObject();
         }
 
+        UiReport.Write(w, world.Ui);
         var written = new HashSet<string>(StringComparer.Ordinal);
         foreach (var b in world.Behaviours)
         {

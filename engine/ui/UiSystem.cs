@@ -18,10 +18,13 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => this.world = world;
 
-    public Vector2 ReferenceSize { get; set; } = new(540f, 960f);
+    /// <summary>The portrait canvas the UI is laid out on; hosts open their screens at this size too.</summary>
+    public static readonly Vector2 ReferenceCanvas = new(540f, 960f);
+
+    public Vector2 ReferenceSize { get; set; } = ReferenceCanvas;
 
     /// <summary>The screen in pixels, as the host reports it.</summary>
-    public Vector2 ScreenSize { get; set; } = new(540f, 960f);
+    public Vector2 ScreenSize { get; set; } = ReferenceCanvas;
 
     public float Scale => MathF.Min(ScreenSize.X / ReferenceSize.X, ScreenSize.Y / ReferenceSize.Y);
 
@@ -46,6 +49,28 @@ public sealed class UiSystem
         }
 
         return null;
+    }
+
+    /// <summary>The topmost pressable button whose object is called <paramref name="name"/>, or null.</summary>
+    public Button? FindPressable(string name)
+    {
+        for (var i = buttons.Count - 1; i >= 0; i--)
+        {
+            var b = buttons[i];
+            if (b.CanBePressed && b.GetComponent<RectTransform>() is not null && string.Equals(b.GameObject.Name, name, StringComparison.Ordinal))
+            {
+                return b;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The middle of an element, in screen pixels.</summary>
+    public Vector2 CentreOnScreen(RectTransform element)
+    {
+        var (min, size) = element.CanvasRect;
+        return CanvasToScreen(min + (size * 0.5f));
     }
 
     /// <summary>Every UI element in the order it was built, which is the order it draws in (later on top).</summary>

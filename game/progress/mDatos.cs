@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Runner.Engine;
 
@@ -29,10 +31,16 @@ public sealed class mDatos : Behaviour, IReportable
     public GameObject? fichas;
     public GameObject? dimantes;
 
+    /// <summary>Skins A to E.</summary>
+    public const int Skins = 5;
+
     private readonly string sllave = BuildSettings.SaveKey;
     private int runCoins;
     private int bankedRunCoins;
-    private bool unreadableFileNotKept;
+    private SaveFileState fileState;
+
+    /// <summary>Coins banked while the file could not be read; the load that finally reads it must not lose them.</summary>
+    private int coinsBankedUnread;
 
     /// <summary>The run's coins. Setting it to 0 starts a new run, whose coins are all still to bank.</summary>
     public int scoreActual
@@ -54,70 +62,68 @@ public sealed class mDatos : Behaviour, IReportable
     /// <summary>Where the file operations go; tests swap in one that fails on purpose.</summary>
     internal ISaveFiles SaveFiles { get; set; } = DiskSaveFiles.Instance;
 
-    /// <summary>Banks the run's coins not banked yet and writes the save file.</summary>
-    public void Save()
+    /// <summary>
+    /// Banks the run's coins not banked yet and writes the save file. Returns whether it wrote;
+    /// a failure is logged, never thrown, so the caller's later steps still run.
+    /// </summary>
+    public bool Save()
     {
-        // Pauses and the end of the tutorial save in mid-run; a coin banked then must not be banked again.
-        if (runCoins > bankedRunCoins)
+        var banked = BankRunCoins();
+        if (fileState is SaveFileState.Unknown or SaveFileState.Unavailable or SaveFileState.DamagedNotKept)
         {
-            score += runCoins - bankedRunCoins;
-            bankedRunCoins = runCoins;
+            coinsBankedUnread = SaturatingCount.Add(coinsBankedUnread, banked);
         }
 
-        var record = new Perit { score = score, diamantes = diamantes };
-        SetLabel(scoreT, score);
-        record.seComproB = seComproB;
-        record.seComproC = seComproC;
-        record.seComproD = seComproD;
-        record.seComproE = seComproE;
-        record.skinEnUso = skinEnUso;
-        record.primeraVez = primeraVez;
-
-        // A save that cannot be written (even one before the store has started) keeps what it banked in memory.
-        var saveFile = OpenSaveFile();
-
-        // An unreadable file may be somebody's progress: it is never written over before it is kept.
-        if (unreadableFileNotKept)
+        try
         {
-            KeepUnreadableFile(saveFile, mustSucceed: true);
+            var saveFile = OpenSaveFile();
+            if (fileState is SaveFileState.Unavailable or SaveFileState.DamagedNotKept)
+            {
+                // The file may hold more than the defaults in memory: it is read before anything
+                // is written over it, and a damaged one is kept aside first.
+                Perit? loaded;
+                try
+                {
+                    loaded = ReadRecord(saveFile);
+                }
+                catch when (fileState is SaveFileState.DamagedKept)
+                {
+                    loaded = null;
+                }
+
+                if (loaded is not null)
+                {
+                    Apply(loaded);
+                }
+
+                coinsBankedUnread = 0;
+            }
+
+            var record = new Perit { score = score, diamantes = diamantes };
+            SetLabel(scoreT, score);
+            record.seComproB = seComproB;
+            record.seComproC = seComproC;
+            record.seComproD = seComproD;
+            record.seComproE = seComproE;
+            record.skinEnUso = skinEnUso;
+            record.primeraVez = primeraVez;
+            saveFile.Write(CryptoTools.Encode(PeritJson.Write(record), sllave));
+            fileState = SaveFileState.Loaded;
+            coinsBankedUnread = 0;
+        }
+        catch (Exception ex)
+        {
+            // What was banked stays in memory for the next save that gets through.
+            Log.Error($"mDatos.Save: {ex.GetType().Name}: {ex.Message}");
+            return false;
         }
 
-        saveFile.Write(record);
         Log.Info("se guardaron datos correctamente");
+        return true;
     }
 
     /// <summary>Reads the save file into the store. A file that is missing or unreadable changes nothing.</summary>
-    public void Load()
-    {
-        var saveFile = OpenSaveFile();
-        Perit? record;
-        try
-        {
-            record = saveFile.Read();
-        }
-        catch when (saveFile.Exists())
-        {
-            KeepUnreadableFile(saveFile, mustSucceed: false);
-            throw;
-        }
-
-        if (record is null)
-        {
-            throw new FileNotFoundException("There is no save file to load.");
-        }
-
-        skinEnUso = record.skinEnUso;
-        score = record.score;
-        diamantes = record.diamantes;
-        SetLabel(scoreT, score);
-        SetLabel(diamantT, diamantes);
-        seComproB = record.seComproB;
-        seComproC = record.seComproC;
-        seComproD = record.seComproD;
-        seComproE = record.seComproE;
-        primeraVez = record.primeraVez;
-        Log.Info("Se cargaron datos correctamente");
-    }
+    public void Load() => Apply(ReadRecord(OpenSaveFile()) ?? throw new FileNotFoundException("There is no save file to load."));
 
     /// <summary>Shows or hides the coin and gem displays.</summary>
     public void ActivarScores(bool ok)
@@ -158,9 +164,16 @@ public sealed class mDatos : Behaviour, IReportable
     protected override void Start()
     {
         path = Files.Combine(Files.PersistentDataPath, namePath);
-        if (!OpenSaveFile().Exists())
+
+        // The one look at the file: a failure to look is no first launch, and goes to the log as it stands.
+        if (ReadRecord(OpenSaveFile()) is { } record)
         {
-            Save();
+            Apply(record);
+            return;
+        }
+
+        if (Save())
+        {
             Log.Info("se creo un nuevo archivo path");
         }
 
@@ -169,7 +182,74 @@ public sealed class mDatos : Behaviour, IReportable
 
     /// <summary>Before the start-up step there is no path yet, and a save must not land in the working folder.</summary>
     private SaveFile OpenSaveFile() =>
-        path.Length > 0 ? new SaveFile(path, sllave, SaveFiles) : throw new InvalidOperationException("The progress store has not started yet.");
+        path.Length > 0 ? new SaveFile(path, SaveFiles) : throw new InvalidOperationException("The progress store has not started yet.");
+
+    /// <summary>Pauses and the end of the tutorial save in mid-run; a coin banked then must not be banked again.</summary>
+    private int BankRunCoins()
+    {
+        if (runCoins <= bankedRunCoins)
+        {
+            return 0;
+        }
+
+        var amount = runCoins - bankedRunCoins;
+        score = SaturatingCount.Add(score, amount);
+        bankedRunCoins = runCoins;
+        return amount;
+    }
+
+    /// <summary>
+    /// The record in the file, or null when there is definitely no file. Anything else that keeps
+    /// a record from being read throws, after noting what the file is and keeping a damaged one aside.
+    /// </summary>
+    private Perit? ReadRecord(SaveFile saveFile)
+    {
+        byte[]? content;
+        try
+        {
+            content = saveFile.Read();
+        }
+        catch
+        {
+            fileState = SaveFileState.Unavailable;
+            throw;
+        }
+
+        if (content is null)
+        {
+            fileState = SaveFileState.Missing;
+            return null;
+        }
+
+        try
+        {
+            var record = PeritJson.Read(CryptoTools.Decode(content, sllave)) ?? throw new InvalidDataException("The save file holds no record.");
+            fileState = SaveFileState.Loaded;
+            return record;
+        }
+        catch (Exception ex) when (ex is FormatException or CryptographicException or DecoderFallbackException or InvalidDataException or JsonException)
+        {
+            fileState = KeepAside(saveFile, content) ? SaveFileState.DamagedKept : SaveFileState.DamagedNotKept;
+            throw;
+        }
+    }
+
+    /// <summary>Values out of range are used as the nearest valid one; the file keeps them until the next save.</summary>
+    private void Apply(Perit record)
+    {
+        skinEnUso = Math.Clamp(record.skinEnUso, 0, Skins - 1);
+        score = SaturatingCount.Add(Math.Max(record.score, 0), coinsBankedUnread);
+        coinsBankedUnread = 0;
+        diamantes = Math.Max(record.diamantes, 0);
+        SetLabel(scoreT, score);
+        SetLabel(diamantT, diamantes);
+        seComproB = record.seComproB;
+        seComproC = record.seComproC;
+        seComproD = record.seComproD;
+        seComproE = record.seComproE;
+        primeraVez = record.primeraVez;
+        Log.Info("Se cargaron datos correctamente");
+    }
 
     private static void SetLabel(Label? label, int value)
     {
@@ -187,19 +267,19 @@ public sealed class mDatos : Behaviour, IReportable
         }
     }
 
-    private void KeepUnreadableFile(SaveFile saveFile, bool mustSucceed)
+    private bool KeepAside(SaveFile saveFile, byte[] content)
     {
         try
         {
-            var copy = saveFile.KeepCopy();
-            unreadableFileNotKept = false;
-            Log.Warn($"se guardo una copia del archivo ilegible en {copy}");
+            var (copy, alreadyKept) = saveFile.KeepAside(content);
+            Log.Warn(alreadyKept ? $"el archivo ilegible ya estaba guardado en {copy}" : $"se guardo una copia del archivo ilegible en {copy}");
+            return true;
         }
-        catch (Exception ex) when (!mustSucceed && ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The save that would write over it tries again, and stops if it still cannot keep it.
-            unreadableFileNotKept = true;
             Log.Error($"no se pudo copiar el archivo ilegible: {ex.Message}");
+            return false;
         }
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Runner.Desktop;
+using Runner.Desktop.Hosting;
+using Runner.Game;
 using Runner.Game.Scenes;
 using Runner.Tests.Support;
 
@@ -31,7 +33,42 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(36_000, root.GetProperty("frames").GetInt32());
         Assert.Equal(600, root.GetProperty("simulatedSeconds").GetDouble(), 3);
         Assert.Equal(1, root.GetProperty("DemoBox").GetProperty("landings").GetInt32());
-        Assert.Contains("box landed on floor", root.GetProperty("log").EnumerateArray().Select(e => e.GetString()));
+        var landed = ReportLog.Entries(root).Single(e => e.Text == "box landed on floor");
+        Assert.InRange(landed.Frame, 1, 36_000);
+        Assert.Equal(landed.Frame / 60.0, landed.Seconds, 2);
+    }
+
+    [Fact]
+    public void A_scripted_press_of_Inicio_on_the_menu_starts_the_level_and_the_log_says_when()
+    {
+        var (code, root) = RunMenu("""{ "events": [ { "press": "Inicio" } ] }""");
+
+        Assert.Equal(0, code);
+        Assert.Equal(SceneNames.NivelUno, root.GetProperty("scene").GetString());
+        var log = ReportLog.Entries(root).ToList();
+        var press = log.Single(e => e.Text.StartsWith("script: press Inicio at 270,", StringComparison.Ordinal));
+        var load = log.Single(e => e.Text == $"scene {SceneNames.NivelUno} loaded");
+        Assert.Equal(1, press.Frame);
+        Assert.Equal(2, load.Frame);
+        Assert.Equal(2 / 60.0, load.Seconds, 3);
+        Assert.DoesNotContain(log, e => e.Text.Contains("still waiting", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_report_lists_the_menu_on_screen_and_a_press_that_never_found_its_button()
+    {
+        var (code, root) = RunMenu("""{ "events": [ { "press": "Nowhere" } ] }""");
+
+        Assert.Equal(0, code);
+        var ui = root.GetProperty("ui");
+        var start = ui.GetProperty("buttons").EnumerateArray().Single(b => b.GetProperty("name").GetString() == "Inicio");
+        Assert.True(start.GetProperty("interactable").GetBoolean());
+        Assert.Equal(4, start.GetProperty("colour").GetArrayLength());
+        Assert.Contains(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() == "fichas");
+        Assert.DoesNotContain(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() is "numero" or "Inicio");
+        var last = ReportLog.Entries(root).Last();
+        Assert.Equal(60, last.Frame);
+        Assert.StartsWith("warning: script: press Nowhere still waiting at the end of the run", last.Text);
     }
 
     [Theory]
@@ -48,8 +85,21 @@ public sealed class HeadlessHostTests : IDisposable
         var code = HeadlessHost.Run(new RunOptions { Headless = true, Seconds = 1, ScriptPath = path, DataDir = folder }, TextWriter.Null, error);
 
         Assert.Equal(2, code);
-        Assert.StartsWith(path + ": ", error.ToString());
+        Assert.StartsWith("error: " + path + ": ", error.ToString());
         Assert.Contains(problem, error.ToString());
+    }
+
+    private (int Code, JsonElement Root) RunMenu(string script)
+    {
+        var path = Path.Combine(folder, "run.json");
+        File.WriteAllText(path, script);
+        var report = Path.Combine(folder, "menu.json");
+        var options = new RunOptions { Headless = true, Scene = SceneNames.MenuAll, Seconds = 1, Seed = 3, ScriptPath = path, DataDir = Path.Combine(folder, "data"), ReportPath = report };
+
+        var code = HeadlessHost.Run(options, TextWriter.Null, TextWriter.Null);
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        return (code, doc.RootElement.Clone());
     }
 
     [Fact]

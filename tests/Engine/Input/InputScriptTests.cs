@@ -8,7 +8,7 @@ namespace Runner.Tests.Engine.Input;
 public sealed class InputScriptTests
 {
     private const string File = "run.json";
-    private static readonly Vector2 Screen = new(540, 960);
+    private static readonly Vector2 Screen = UiSystem.ReferenceCanvas;
 
     [Fact]
     public void A_script_turns_seconds_into_frames_and_named_swipes_into_drags_from_the_middle()
@@ -61,12 +61,31 @@ public sealed class InputScriptTests
     [InlineData("{\"events\": [{\"at\": 0, \"key\": \"Nope\"}]}", "event 0: unknown key \"Nope\"")]
     [InlineData("{\"events\": [{\"at\": 0, \"key\": \"999\"}]}", "event 0: unknown key \"999\"")]
     [InlineData("{\"events\": [{\"at\": 0, \"key\": \"Left, Right\"}]}", "event 0: unknown key \"Left, Right\"")]
-    [InlineData("{\"events\": [{\"at\": 0, \"jump\": true}]}", "event 0: expected one of swipe, tap, doubleTap, key, hold")]
+    [InlineData("{\"events\": [{\"at\": 0, \"jump\": true}]}", "event 0: expected one of swipe, tap, doubleTap, key, hold, press")]
+    [InlineData("{\"events\": [{\"at\": 0, \"hold\": \"A\", \"frames\": 2147483647}]}", "event 0: \"frames\" must be a whole number no larger than 1073741823")]
+    [InlineData("{\"events\": [{\"at\": 1e300, \"tap\": [1, 2]}]}", "event 0: \"at\" must be at most 17895697 seconds, the longest a scripted run can count")]
+    [InlineData("{\"events\": [{\"at\": 1e300, \"press\": \"Inicio\"}]}", "event 0: \"at\" must be at most 17895697 seconds")]
+    [InlineData("{\"events\": [{\"press\": \"\"}]}", "event 0: \"press\" needs the name of a button's object")]
+    [InlineData("{\"events\": [{\"press\": 3}]}", "event 0: \"press\" needs the name of a button's object")]
     public void A_bad_script_names_the_file_and_the_problem(string text, string problem)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, File, TestWorld.FrameDelta, Screen));
 
         Assert.StartsWith($"{File}: {problem}", error.Message);
+    }
+
+    [Fact]
+    public void A_hold_as_long_as_a_script_may_ask_costs_no_more_than_a_short_one()
+    {
+        var text = $"{{ \"events\": [ {{ \"at\": 0, \"hold\": \"Space\", \"frames\": {InputScript.MaxFrame} }}, {{ \"at\": 0, \"swipe\": \"up\", \"frames\": 20000000 }} ] }}";
+        using var t = new TestWorld();
+        InputScript.Parse(text, File, TestWorld.FrameDelta, Screen, t.Input);
+
+        t.Frames(3);
+
+        Assert.True(t.World.Input.GetKey(Key.Space));
+        Assert.False(t.World.Input.GetKeyDown(Key.Space));
+        Assert.Equal(TouchPhase.Moved, t.World.Input.GetTouch(0).Phase);
     }
 
     private static string Describe(Touch touch) => $"{touch.Phase} {touch.Position.X:0.#},{touch.Position.Y:0.#} x{touch.TapCount}";

@@ -34,7 +34,7 @@ public sealed class WorldReportTests : IDisposable
 
         using var report = JsonDocument.Parse(WorldReport.ToJson(t.World));
 
-        Assert.Contains(report.RootElement.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains(line, StringComparison.Ordinal));
+        Assert.Contains(ReportLog.Texts(report.RootElement), l => l.Contains(line, StringComparison.Ordinal));
     }
 
     private Probe Reporting(string name, int value) => t.World.CreateObject(name).AddComponent(new Probe { Value = value });

@@ -27,7 +27,7 @@ internal sealed class BadSaveFileGenerator(int seed)
     /// <summary>A record a player could have, which every damaged file is made from.</summary>
     public static Perit Original { get; } = new() { skinEnUso = 2, score = 1234, diamantes = 7, seComproB = true, seComproD = true, primeraVez = false };
 
-    public static byte[] GoodFile { get; } = Encoding.ASCII.GetBytes(CryptoTools.Encode(PeritJson.Write(Original), BuildSettings.SaveKey));
+    public static byte[] GoodFile { get; } = CryptoTools.Encode(PeritJson.Write(Original), BuildSettings.SaveKey);
 
     public (string Kind, byte[] Content) Next(int index) => (index % Kinds) switch
     {
@@ -35,11 +35,11 @@ internal sealed class BadSaveFileGenerator(int seed)
         0 => ("random bytes", Bytes(random.Next(0, 600))),
         1 => ("bit flips", BitFlips()),
         2 => ("truncated", GoodFile[..random.Next(0, GoodFile.Length)]),
-        3 => ("wrong key", Encoding.ASCII.GetBytes(CryptoTools.Encode(PeritJson.Write(Original), RandomKey()))),
+        3 => ("wrong key", CryptoTools.Encode(PeritJson.Write(Original), RandomKey())),
         4 => ("not Base64", NotBase64()),
         5 => ("random cipher blocks", Encoding.ASCII.GetBytes(Convert.ToBase64String(Bytes(8 * random.Next(1, 40))))),
-        6 => ("not a record", Encoding.ASCII.GetBytes(CryptoTools.Encode(NotRecords[random.Next(NotRecords.Length)], BuildSettings.SaveKey))),
-        _ => ("record cut short", Encoding.ASCII.GetBytes(CryptoTools.Encode(CutRecord(), BuildSettings.SaveKey))),
+        6 => ("not a record", CryptoTools.Encode(NotRecords[random.Next(NotRecords.Length)], BuildSettings.SaveKey)),
+        _ => ("record cut short", CryptoTools.Encode(CutRecord(), BuildSettings.SaveKey)),
     };
 
     private byte[] Bytes(int count)
@@ -82,7 +82,7 @@ internal sealed class BadSaveFileGenerator(int seed)
 
     private byte[] Huge()
     {
-        var bytes = Bytes((int)CryptoTools.MaxFileBytes + random.Next(1, 4 << 20));
+        var bytes = Bytes((int)SaveFile.MaxBytes + random.Next(1, 4 << 20));
         for (var i = 0; i < bytes.Length; i++)
         {
             bytes[i] = (byte)Base64Alphabet[bytes[i] & 63];

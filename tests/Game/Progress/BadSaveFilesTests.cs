@@ -17,7 +17,7 @@ public sealed class BadSaveFilesTests(ITestOutputHelper output)
         ["FormatException", "CryptographicException", "DecoderFallbackException", "InvalidDataException", "JsonException"];
 
     [Fact]
-    public void Bad_files_leave_the_defaults_and_a_faithful_copy()
+    public void Bad_files_leave_the_defaults_and_a_faithful_copy_bounded_by_the_cap()
     {
         var generator = new BadSaveFileGenerator(seed: 20_260_105);
         var unchanged = 0;
@@ -50,11 +50,12 @@ public sealed class BadSaveFilesTests(ITestOutputHelper output)
             Assert.True(DecodingFailures.Any(name => failure.StartsWith($"error: mDatos.Start: {name}: ", StringComparison.Ordinal)), $"{what}: {failure}");
             Assert.Equivalent(new Perit(), Saved(store));
             var copy = game.SavePath + SaveFile.UnreadableSuffix + "1";
-            Assert.True(content.AsSpan().SequenceEqual(File.ReadAllBytes(copy)), $"{what}: the copy differs");
+            var kept = content.AsSpan(0, Math.Min(content.Length, SaveFile.MaxBytes));
+            Assert.True(kept.SequenceEqual(File.ReadAllBytes(copy)), $"{what}: the copy differs");
 
             store.Save();
             Assert.Equivalent(new Perit(), game.ReadSaved());
-            Assert.True(content.AsSpan().SequenceEqual(File.ReadAllBytes(copy)), $"{what}: the save touched the copy");
+            Assert.True(kept.SequenceEqual(File.ReadAllBytes(copy)), $"{what}: the save touched the copy");
         }
 
         output.WriteLine($"{Cases} files ({string.Join(", ", kinds.Select(k => $"{k.Value} {k.Key}"))}); {unchanged} decoded unchanged");

@@ -55,6 +55,25 @@ public sealed class CryptoToolsTests : IDisposable
         Assert.Empty(folder.Names());
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("folder")]
+    [InlineData("link")]
+    public void Only_a_missing_file_reads_as_empty_text(string what)
+    {
+        switch (what)
+        {
+            case "fifo": Fifo.Make(SavePath); break;
+            case "folder": Directory.CreateDirectory(SavePath); break;
+            default:
+                CryptoTools.cifrar("a", Key, folder.File("elsewhere"));
+                File.CreateSymbolicLink(SavePath, folder.File("elsewhere"));
+                break;
+        }
+
+        Assert.Throws<IOException>(() => CryptoTools.descifrar(Key, SavePath));
+    }
+
     [Fact]
     public void Another_key_never_gives_back_the_text()
     {
@@ -106,7 +125,7 @@ public sealed class CryptoToolsTests : IDisposable
     public void Writing_over_a_longer_file_leaves_none_of_it_behind()
     {
         File.WriteAllText(SavePath, new string('Q', 4000));
-        File.WriteAllText(SavePath + CryptoTools.TempSuffix, new string('Z', 4000));
+        File.WriteAllText(SavePath + SaveFile.TempSuffix, new string('Z', 4000));
 
         CryptoTools.cifrar("a", Key, SavePath);
 
@@ -118,7 +137,7 @@ public sealed class CryptoToolsTests : IDisposable
     public void A_file_too_large_for_a_record_is_refused_without_reading_it()
     {
         using (var huge = File.Create(SavePath))
-            huge.SetLength(CryptoTools.MaxFileBytes + 1);
+            huge.SetLength(SaveFile.MaxBytes + 1);
 
         Assert.Throws<InvalidDataException>(() => CryptoTools.descifrar(Key, SavePath));
     }
@@ -135,7 +154,7 @@ public sealed class CryptoToolsTests : IDisposable
             CryptoTools.cifrar(oldText, Key, SavePath);
             var files = new FailingSaveFiles(failAt);
 
-            var crash = Record.Exception(() => CryptoTools.cifrar(newText, Key, SavePath, files));
+            var crash = Record.Exception(() => new SaveFile(SavePath, files).Write(CryptoTools.Encode(newText, Key)));
 
             var onDisk = CryptoTools.descifrar(Key, SavePath);
             Assert.True(onDisk is oldText or newText, $"crash at step {failAt} left \"{onDisk}\"");
@@ -146,6 +165,7 @@ public sealed class CryptoToolsTests : IDisposable
             }
 
             Assert.IsType<IOException>(crash);
+            Assert.Equal(["save.json"], folder.Names());
             outcomes.Add(onDisk);
 
             // Whatever the crash left behind, the next save goes through.
@@ -153,7 +173,8 @@ public sealed class CryptoToolsTests : IDisposable
             Assert.Equal(newText, CryptoTools.descifrar(Key, SavePath));
         }
 
-        // Create, write, flush and rename: the old record survives every one of them.
-        Assert.Equal([oldText, oldText, oldText, oldText], outcomes);
+        // Clearing a stale temporary file, create, write, flush and rename keep the old record; a
+        // failed flush of the folder comes after the rename, so the new one is there but not reported.
+        Assert.Equal([oldText, oldText, oldText, oldText, oldText, newText], outcomes);
     }
 }

@@ -4,23 +4,20 @@ namespace Runner.Tests.Game.Progress;
 
 /// <summary>
 /// The real disk, except that the <c>failAt</c>-th operation (counting from 1, and counting only
-/// operations named <c>only</c> when it is given) fails as a crash or a full disk would. A failing
-/// write first puts half of its bytes on the disk, as a torn write does.
+/// operations named <c>only</c> when it is given) fails as a crash, a full disk or a flaky home
+/// folder would; with <c>fromThenOn</c> every later one fails too. A failing write first puts half
+/// of its bytes on the disk, as a torn write does.
 /// </summary>
-internal sealed class FailingSaveFiles(int failAt, string? only = null) : ISaveFiles
+internal sealed class FailingSaveFiles(int failAt, string? only = null, bool fromThenOn = false, Func<Exception>? failure = null) : ISaveFiles
 {
     private readonly ISaveFiles disk = DiskSaveFiles.Instance;
     private int counted;
 
     public bool Failed { get; private set; }
 
-    public bool Exists(string path) => Step(nameof(Exists), () => disk.Exists(path));
+    public byte[]? Read(string path, int maxBytes) => Step(nameof(Read), () => disk.Read(path, maxBytes));
 
-    public long Length(string path) => Step(nameof(Length), () => disk.Length(path));
-
-    public string ReadAllText(string path) => Step(nameof(ReadAllText), () => disk.ReadAllText(path));
-
-    public FileStream Create(string path) => Step(nameof(Create), () => disk.Create(path));
+    public FileStream CreateNew(string path) => Step(nameof(CreateNew), () => disk.CreateNew(path));
 
     public void Write(FileStream file, ReadOnlySpan<byte> bytes)
     {
@@ -28,7 +25,7 @@ internal sealed class FailingSaveFiles(int failAt, string? only = null) : ISaveF
         {
             disk.Write(file, bytes[..(bytes.Length / 2)]);
             disk.FlushToDisk(file);
-            throw Crash();
+            throw Failure();
         }
 
         disk.Write(file, bytes);
@@ -39,12 +36,16 @@ internal sealed class FailingSaveFiles(int failAt, string? only = null) : ISaveF
     public void Replace(string source, string destination) =>
         Step(nameof(Replace), () => { disk.Replace(source, destination); return 0; });
 
-    public void Copy(string source, string destination) =>
-        Step(nameof(Copy), () => { disk.Copy(source, destination); return 0; });
+    public void MoveToNewName(string source, string destination) =>
+        Step(nameof(MoveToNewName), () => { disk.MoveToNewName(source, destination); return 0; });
 
-    private static IOException Crash() => new("Simulated crash in the file layer.");
+    public void FlushFolder(string folder) => Step(nameof(FlushFolder), () => { disk.FlushFolder(folder); return 0; });
 
-    private T Step<T>(string operation, Func<T> run) => FailsNow(operation) ? throw Crash() : run();
+    public void Delete(string path) => Step(nameof(Delete), () => { disk.Delete(path); return 0; });
+
+    private Exception Failure() => failure?.Invoke() ?? new IOException("Simulated failure in the file layer.");
+
+    private T Step<T>(string operation, Func<T> run) => FailsNow(operation) ? throw Failure() : run();
 
     private bool FailsNow(string operation)
     {
@@ -54,7 +55,8 @@ internal sealed class FailingSaveFiles(int failAt, string? only = null) : ISaveF
         }
 
         counted++;
-        Failed |= counted == failAt;
-        return counted == failAt;
+        var fails = fromThenOn ? counted >= failAt : counted == failAt;
+        Failed |= fails;
+        return fails;
     }
 }

@@ -48,7 +48,7 @@ public sealed class mDatosTests : IDisposable
         Assert.Same(kept, mDatos.misDados);
         Assert.False(kept.IsDestroyed);
         Assert.Equal(75, kept.score);
-        Assert.Equal(["soy una copia, me autodestruyo"], world.Log.Lines.Skip(linesBefore));
+        Assert.Equal(["soy una copia, me autodestruyo", $"scene {MenuAllScene.Name} loaded"], world.Log.Lines.Skip(linesBefore));
         Assert.Single(world.Behaviours.OfType<mDatos>(), s => !s.IsDestroyed);
         Assert.Equal(fileBefore, File.ReadAllBytes(game.SavePath));
     }
@@ -79,6 +79,40 @@ public sealed class mDatosTests : IDisposable
         Assert.Equivalent(new Perit { score = 100 + banked, diamantes = store.diamantes }, game.ReadSaved());
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(0, int.MaxValue, int.MaxValue)]
+    public void Banking_stops_at_the_top_of_the_range(int saved, int runCoins, int expected)
+    {
+        game.WriteSaved(new Perit { score = saved });
+        var store = game.Launch();
+        store.scoreActual = runCoins;
+
+        Assert.True(store.Save());
+
+        Assert.Equal(expected, store.score);
+        Assert.Equal(expected, game.ReadSaved().score);
+    }
+
+    [Theory]
+    [InlineData(7, -3, -1, 4, 0, 0)]
+    [InlineData(-1, 12, 2, 0, 12, 2)]
+    [InlineData(int.MaxValue, int.MinValue, int.MinValue, 4, 0, 0)]
+    public void Loaded_values_out_of_range_are_used_as_the_nearest_valid_ones_and_the_file_waits_for_the_next_save(
+        int skin, int coins, int gems, int usedSkin, int usedCoins, int usedGems)
+    {
+        game.WriteSaved(new Perit { skinEnUso = skin, score = coins, diamantes = gems });
+        var before = File.ReadAllBytes(game.SavePath);
+
+        var store = game.Launch();
+
+        Assert.Equal((usedSkin, usedCoins, usedGems), (store.skinEnUso, store.score, store.diamantes));
+        Assert.Equal(before, File.ReadAllBytes(game.SavePath));
+        store.Save();
+        Assert.Equivalent(new Perit { skinEnUso = usedSkin, score = usedCoins, diamantes = usedGems }, game.ReadSaved());
+    }
+
     [Fact]
     public void A_record_with_skin_D_and_skins_B_and_D_bought_reads_back_after_a_restart()
     {
@@ -100,8 +134,8 @@ public sealed class mDatosTests : IDisposable
     {
         { "not Base64", "this is not a save file"u8.ToArray() },
         { "empty", [] },
-        { "another key", System.Text.Encoding.ASCII.GetBytes(CryptoTools.Encode(CryptoToolsTests.DefaultRecord, "Pq4Rs7Tu1Vw9")) },
-        { "no record inside", System.Text.Encoding.ASCII.GetBytes(CryptoTools.Encode("null", BuildSettings.SaveKey)) },
+        { "another key", CryptoTools.Encode(CryptoToolsTests.DefaultRecord, "Pq4Rs7Tu1Vw9") },
+        { "no record inside", CryptoTools.Encode("null", BuildSettings.SaveKey) },
         { "cut short", "dboDmuyHnvTZmZjCjMoACIqFbAVHu9Py"u8.ToArray() },
     };
 
@@ -131,66 +165,98 @@ public sealed class mDatosTests : IDisposable
     }
 
     [Fact]
-    public void Every_unreadable_file_gets_its_own_copy()
+    public void Each_unreadable_file_is_kept_once()
     {
         File.WriteAllText(game.SavePath, "first damage");
         game.Launch();
         File.WriteAllText(game.SavePath, "second damage");
+        game.Launch();
 
         game.Launch();
 
+        var second = game.SavePath + SaveFile.UnreadableSuffix + "2";
         Assert.Equal("first damage", File.ReadAllText(game.SavePath + SaveFile.UnreadableSuffix + "1"));
-        Assert.Equal("second damage", File.ReadAllText(game.SavePath + SaveFile.UnreadableSuffix + "2"));
+        Assert.Equal("second damage", File.ReadAllText(second));
+        Assert.Equal(3, game.Files.Length);
+        Assert.Contains($"warning: el archivo ilegible ya estaba guardado en {second}", game.World.World.Log.Lines);
     }
 
-    [Fact]
-    public void An_unreadable_file_that_could_not_be_kept_is_not_written_over_until_it_is()
+    [Theory]
+    [InlineData(nameof(ISaveFiles.Delete))]
+    [InlineData(nameof(ISaveFiles.CreateNew))]
+    [InlineData(nameof(ISaveFiles.Write))]
+    [InlineData(nameof(ISaveFiles.FlushToDisk))]
+    [InlineData(nameof(ISaveFiles.MoveToNewName))]
+    public void An_unreadable_file_that_could_not_be_kept_leaves_no_partial_copy_and_is_not_written_over_until_it_is(string failingStep)
     {
         File.WriteAllText(game.SavePath, "damaged");
-        var store = game.Launch(new FailingSaveFiles(failAt: 1, only: nameof(ISaveFiles.Copy)));
+        var store = game.Launch(new FailingSaveFiles(failAt: 1, only: failingStep, fromThenOn: true));
         Assert.Contains(game.World.World.Log.Lines, line => line.StartsWith("error: no se pudo copiar el archivo ilegible", StringComparison.Ordinal));
+        Assert.Equal(["ASJDFIEYQWKJNHBESADFW.json"], game.Files);
 
-        store.SaveFiles = new FailingSaveFiles(failAt: 1, only: nameof(ISaveFiles.Copy));
-        Assert.Throws<IOException>(store.Save);
+        store.diamantes = 1;
+        Assert.False(store.Save());
         Assert.Equal("damaged", File.ReadAllText(game.SavePath));
+        Assert.Equal(["ASJDFIEYQWKJNHBESADFW.json"], game.Files);
 
         store.SaveFiles = DiskSaveFiles.Instance;
-        game.Launch();
+        Assert.True(store.Save());
         Assert.Equal("damaged", File.ReadAllText(game.SavePath + SaveFile.UnreadableSuffix + "1"));
+        Assert.Equivalent(new Perit { diamantes = 1 }, game.ReadSaved());
     }
 
-    [Fact]
-    public void A_save_that_fails_keeps_the_banked_coins_for_the_next_one()
+    [Theory]
+    [InlineData(nameof(ISaveFiles.Delete), 10)]
+    [InlineData(nameof(ISaveFiles.CreateNew), 10)]
+    [InlineData(nameof(ISaveFiles.Write), 10)]
+    [InlineData(nameof(ISaveFiles.FlushToDisk), 10)]
+    [InlineData(nameof(ISaveFiles.Replace), 10)]
+    [InlineData(nameof(ISaveFiles.FlushFolder), 15)] // after the rename: there, but not vouched for
+    public void A_save_failing_at_any_step_leaves_no_stray_file_says_so_once_and_keeps_the_banked_coins(string failingStep, int scoreOnDisk)
     {
         game.WriteSaved(new Perit { score = 10 });
         var store = game.Launch();
         store.scoreActual = 5;
-        store.SaveFiles = new FailingSaveFiles(failAt: 1, only: nameof(ISaveFiles.Write));
+        store.SaveFiles = new FailingSaveFiles(failAt: 1, only: failingStep);
         var linesBefore = game.World.World.Log.Lines.Count;
 
-        Assert.Throws<IOException>(store.Save);
+        Assert.False(store.Save());
 
         Assert.Equal(15, store.score);
-        Assert.Equal(10, game.ReadSaved().score);
-        Assert.Empty(game.World.World.Log.Lines.Skip(linesBefore));
+        Assert.Equal(scoreOnDisk, game.ReadSaved().score);
+        Assert.Equal(["ASJDFIEYQWKJNHBESADFW.json"], game.Files);
+        var line = Assert.Single(game.World.World.Log.Lines.Skip(linesBefore));
+        Assert.StartsWith("error: mDatos.Save: IOException: ", line);
 
         store.SaveFiles = DiskSaveFiles.Instance;
-        store.Save();
+        Assert.True(store.Save());
         Assert.Equal(15, game.ReadSaved().score);
     }
 
-    [Fact]
-    public void A_save_before_the_store_has_started_banks_the_coins_and_writes_nothing()
+    [Theory]
+    [InlineData(null, 3)]
+    [InlineData(10, 13)]
+    public void A_save_before_the_store_has_started_writes_nothing_and_its_coins_are_banked_once_it_has(int? saved, int expected)
     {
-        using var t = new TestWorld();
+        if (saved is { } coins)
+        {
+            game.WriteSaved(new Perit { score = coins });
+        }
+
+        using var t = new TestWorld(dataFolder: Path.GetDirectoryName(game.SavePath)!);
         var store = ProgressStoreTemplate.Build(t.World);
         store.scoreActual = 3;
 
-        Assert.Throws<InvalidOperationException>(store.Save);
+        Assert.False(store.Save());
 
         Assert.Equal(3, store.score);
-        Assert.Empty(Directory.GetFiles(t.DataFolder));
+        Assert.Equal(saved is null ? [] : ["ASJDFIEYQWKJNHBESADFW.json"], game.Files);
         Assert.Empty(Directory.GetFiles(Environment.CurrentDirectory, "*.tmp"));
+
+        t.Frames(1);
+        Assert.Equal(expected, store.score);
+        store.Save();
+        Assert.Equal(expected, game.ReadSaved().score);
     }
 
     [Fact]

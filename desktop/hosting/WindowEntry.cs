@@ -1,16 +1,20 @@
 using Runner.Desktop.Input;
 using Runner.Desktop.Window;
-using Runner.Game;
 
-namespace Runner.Desktop;
+namespace Runner.Desktop.Hosting;
 
 /// <summary>Plays the game in a window: the same world and scenes as headless, drawn and fed by <see cref="WindowHost"/>.</summary>
 public static class WindowEntry
 {
     public static int Run(RunOptions options)
     {
+        if (!HostSetup.CheckBeforeRun(options, Console.Error))
+        {
+            return 2;
+        }
+
         var input = new RaylibInput();
-        using var world = HostSetup.CreateWorld(options, input, Console.WriteLine);
+        using var world = HostSetup.CreateWorld(options, input, Console.WriteLine, Console.Error);
         if (world is null)
         {
             return 2;

@@ -1,0 +1,120 @@
+using Runner.Engine;
+using Runner.Game;
+using Runner.Platform;
+
+namespace Runner.Desktop.Hosting;
+
+/// <summary>What the window and the headless host share: making the world, checking and writing the report.</summary>
+public static class HostSetup
+{
+    /// <summary>The data folder a run uses: the one asked for, or the user's default one.</summary>
+    public static string DataFolderFor(RunOptions options)
+    {
+        if (options.DataDir is { } dir)
+        {
+            return dir;
+        }
+
+        try
+        {
+            return DataFolder.DefaultPath;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        {
+            // Making the user's application-data folder failed; name it without making it, so the error can.
+            var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            return Path.Combine(local, "LaneRunner");
+        }
+    }
+
+    /// <summary>Checks what can be checked before the world exists; false, with one line, if the run cannot go ahead.</summary>
+    public static bool CheckBeforeRun(RunOptions options, TextWriter error)
+    {
+        if (options.ReportPath is { } report && ReportTarget.Problem(report, DataFolderFor(options)) is { } problem)
+        {
+            error.WriteLine($"error: {problem}");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The world for a run, or null (with one line on <paramref name="error"/>) if its data folder cannot be used.</summary>
+    public static World? CreateWorld(RunOptions options, IInputBackend input, Action<string> echo, TextWriter error)
+    {
+        var folder = DataFolderFor(options);
+        try
+        {
+            var world = new World(new WorldOptions { Seed = options.Seed, DataFolder = folder, Input = input });
+            world.Log.Echo = echo;
+            world.Log.Info($"data folder {world.Files.PersistentDataPath}, seed {options.Seed}");
+            return world;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            var hint = options.DataDir is null ? "; give a folder that can be written with --data-dir DIR" : string.Empty;
+            error.WriteLine($"error: {folder}: cannot use it as the data folder: {ex.Message.TrimEnd('.')}{hint}");
+            return null;
+        }
+    }
+
+    /// <summary>Boots the game into the scene asked for (or the menu); false, with one line, if there is no such scene.</summary>
+    public static bool StartScene(World world, RunOptions options, TextWriter error)
+    {
+        var scene = options.Scene ?? GameBoot.DefaultScene;
+        if (GameBoot.Start(world, scene))
+        {
+            return true;
+        }
+
+        error.WriteLine($"error: unknown scene '{scene}' (scenes: {string.Join(", ", world.Scenes.Names)})");
+        return false;
+    }
+
+    public static bool WriteReport(World world, string? path, ReportTiming timing, TextWriter error)
+    {
+        if (path is null)
+        {
+            return true;
+        }
+
+        string? temp = null;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var tempPath = full + ".tmp";
+            using (var stream = File.Create(tempPath))
+            {
+                // Only a file this run made is removed if the write fails.
+                temp = tempPath;
+                WorldReport.Write(world, stream, timing);
+            }
+
+            File.Move(temp, full, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"error: {path}: cannot write the report: {ex.Message}");
+            Discard(temp);
+            return false;
+        }
+    }
+
+    private static void Discard(string? temp)
+    {
+        if (temp is null)
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done about a temporary file the system will not delete.
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Runner.Game.Progress;
+
+/// <summary>
+/// The few calls .NET does not offer: an open that neither follows a link nor waits on a pipe, the
+/// type of what was opened, and a flush of a folder. Linux only.
+/// </summary>
+internal static class LinuxFiles
+{
+    private const int NoSuchFile = 2;
+    private const int TooManyLinks = 40;
+    private const int NonBlocking = 0x800;
+    private const int CloseOnExec = 0x80000;
+    private const int EmptyPath = 0x1000;
+    private const uint WantType = 0x1;
+    private const int TypeMask = 0xF000;
+    private const int RegularFile = 0x8000;
+
+    // The only flags whose values differ between the architectures we ship on.
+    private static readonly bool ArmFlags = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm;
+    private static readonly int NoFollow = ArmFlags ? 0x8000 : 0x20000;
+    private static readonly int FolderOnly = ArmFlags ? 0x4000 : 0x10000;
+
+    /// <summary>
+    /// The regular file at the path, open for reading, or null when there is no such file. A link,
+    /// a pipe, a device or a folder in its place is refused unopened or unread; the open never
+    /// waits, whatever is there.
+    /// </summary>
+    public static SafeFileHandle? OpenRegularFile(string path)
+    {
+        var file = open(path, CloseOnExec | NonBlocking | NoFollow);
+        if (file.IsInvalid)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            file.Dispose();
+            return error == NoSuchFile
+                ? null
+                : throw (error == TooManyLinks ? new IOException($"'{path}' is a symbolic link, not the save file itself.") : Failure("open", path, error));
+        }
+
+        try
+        {
+            CheckRegularFile(file, path);
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    private static void CheckRegularFile(SafeFileHandle file, string path)
+    {
+        // struct statx has the same layout on every architecture; its file mode is the 16 bits at 28.
+        var status = new byte[256];
+        if (statx(file, "", EmptyPath, WantType, status) != 0)
+        {
+            throw Failure("statx", path, Marshal.GetLastPInvokeError());
+        }
+
+        if ((BinaryPrimitives.ReadUInt16LittleEndian(status.AsSpan(28)) & TypeMask) != RegularFile)
+        {
+            throw new IOException($"'{path}' is not a regular file.");
+        }
+    }
+
+    /// <summary>Returns once the folder's entries (a rename into it, above all) are on the disk.</summary>
+    public static void FlushFolder(string folder)
+    {
+        using var handle = open(folder, CloseOnExec | FolderOnly);
+        if (handle.IsInvalid)
+        {
+            throw Failure("open", folder, Marshal.GetLastPInvokeError());
+        }
+
+        if (fsync(handle) != 0)
+        {
+            throw Failure("fsync", folder, Marshal.GetLastPInvokeError());
+        }
+    }
+
+    private static IOException Failure(string call, string path, int error) =>
+        new($"{call} '{path}': {Marshal.GetPInvokeErrorMessage(error)}", error);
+
+#pragma warning disable SYSLIB1054, CA2101 // plain marshalling: no unsafe code in the game
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern SafeFileHandle open(string path, int flags);
+
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int statx(SafeFileHandle dirfd, string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(SafeFileHandle fd);
+#pragma warning restore SYSLIB1054, CA2101
+}

@@ -1,0 +1,75 @@
+using Runner.Desktop;
+using Runner.Desktop.Hosting;
+using Runner.Tests.Support;
+
+namespace Runner.Tests.Desktop;
+
+// Runs that get as far as a world make the progress store, a process-wide singleton.
+[Collection(SingletonsCollection.Name)]
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "runner-tests", Guid.NewGuid().ToString("N"));
+
+    public ProgramTests()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "long.json"), """{ "events": [ { "at": 0, "hold": "Left", "frames": 2147483647 } ] }""");
+        File.WriteAllText(Path.Combine(folder, "late.json"), """{ "events": [ { "at": 1e300, "press": "Inicio" } ] }""");
+        File.WriteAllText(Path.Combine(folder, "a-file"), "not a folder");
+        using (var huge = File.Create(Path.Combine(folder, "huge.json")))
+        {
+            huge.SetLength(ScriptFile.MaxBytes + 1L);
+        }
+
+        File.WriteAllText(Path.Combine(folder, ReportTarget.SaveFileName), "the player's save");
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--headless|--seconds=1", "give the value after a space: --seconds 1, not --seconds=1")]
+    [InlineData("--headless|--seconds", "--seconds needs a value")]
+    [InlineData("--headless|--seconds|--fps|30", "--seconds needs a value before --fps")]
+    [InlineData("--headless|--seconds|1|--script|", "--script needs a value, not an empty one")]
+    [InlineData("--headless|--seconds|1e8", "--seconds can be at most 35791394 at 60 frames a second")]
+    [InlineData("--headless|--seconds|1|--script|{dir}/none.json", "{dir}/none.json: cannot read the script")]
+    [InlineData("--headless|--seconds|1|--script|/dev/zero", "/dev/zero: is not a regular file")]
+    [InlineData("--headless|--seconds|1|--script|{dir}/huge.json", "{dir}/huge.json: a script may be at most 16 MB")]
+    [InlineData("--headless|--seconds|1|--script|{dir}/long.json", "{dir}/long.json: event 0: \"frames\" must be a whole number no larger than")]
+    [InlineData("--headless|--seconds|1|--script|{dir}/late.json", "{dir}/late.json: event 0: \"at\" must be at most")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}/a-file", "{dir}/a-file: cannot use it as the data folder")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--report|{dir}/missing/r.json", "{dir}/missing/r.json: the folder {dir}/missing does not exist")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--report|{dir}", "{dir}: is a folder")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--report|/dev/null", "/dev/null: is not a regular file")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--report|{dir}/ASJDFIEYQWKJNHBESADFW.json", "ASJDFIEYQWKJNHBESADFW.json: is the game's save file")]
+    public void A_command_line_that_cannot_run_exits_2_with_one_line_saying_why(string args, string problem)
+    {
+        var error = new StringWriter();
+
+        var code = Program.Run(args.Replace("{dir}", folder, StringComparison.Ordinal).Split('|'), TextWriter.Null, error);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("error: ", line);
+        Assert.Contains(problem.Replace("{dir}", folder, StringComparison.Ordinal), line);
+        Assert.Equal("the player's save", File.ReadAllText(Path.Combine(folder, ReportTarget.SaveFileName)));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_report_that_fails_half_way_leaves_the_old_one_and_no_temporary_file()
+    {
+        var report = Path.Combine(folder, "out.json");
+        File.WriteAllText(report, "the last report");
+        using var t = new TestWorld();
+        t.World.CreateObject("full disk").AddComponent<DiskFullReport>();
+        var error = new StringWriter();
+
+        var written = HostSetup.WriteReport(t.World, report, default, error);
+
+        Assert.False(written);
+        Assert.Equal("the last report", File.ReadAllText(report));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.StartsWith($"error: {report}: cannot write the report: No space left on device", error.ToString());
+    }
+}
