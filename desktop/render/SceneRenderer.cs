@@ -62,6 +62,8 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        SkyGradient.Draw(sky, SkyGradient.HorizonY(camera.Transform.Forward, camera.FieldOfView, height), width);
+
         var view = BeginView(camera, (float)width / height);
         // A fog that ends before it starts is no fog at all.
         bool fog = camera.FogEnd > camera.FogStart;

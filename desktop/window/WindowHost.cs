@@ -30,6 +30,7 @@ internal sealed class WindowHost : IDisposable
         this.options = options;
         this.input = input;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        SoftwareRaster.LimitThreads();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
         Raylib.SetWindowMinSize(180, 320);

@@ -33,7 +33,7 @@ public static class NivelUno
         var camera = world.CreateObject("Main Camera");
         camera.Transform.Position = CameraOffset;
         camera.Transform.SetLocalEuler(17f, 0f, 0f);
-        camera.AddComponent<Camera>();
+        LevelSky.Apply(camera.AddComponent<Camera>());
         camera.AddComponent<CamaraFollow>();
         BuildCleanUp(world, camera);
 
