@@ -35,6 +35,7 @@ public static class NivelUno
         camera.Transform.SetLocalEuler(17f, 0f, 0f);
         LevelSky.Apply(camera.AddComponent<Camera>());
         camera.AddComponent<CamaraFollow>();
+        LevelView.Build(world, swipe.Transform, camera);
         BuildCleanUp(world, camera);
 
         var spawn = world.CreateObject("primerSpawn");

@@ -18,6 +18,7 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
     // Deep enough to read as a fall, wide enough that a runner who leaves the road still lands on it.
     public const float PitTop = -6f;
     public const float PitWidth = 60f;
+    private const float ArchHeight = 7.6f;
 
     public RoadPalette Palette => palette;
 
@@ -125,9 +126,10 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
             return gate;
         }
 
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(-RoadHalfWidth - 0.2f, 2.25f, 0f), new Vector3(0.3f, 4.5f, 0.3f));
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(RoadHalfWidth + 0.2f, 2.25f, 0f), new Vector3(0.3f, 4.5f, 0.3f));
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(0f, 4.6f, 0f), new Vector3((RoadHalfWidth * 2f) + 0.7f, 0.3f, 0.3f));
+        // Tall enough that the camera, riding above the runner, passes under it even at the top of a jump.
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(-RoadHalfWidth - 0.2f, ArchHeight / 2f, 0f), new Vector3(0.3f, ArchHeight, 0.3f));
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(RoadHalfWidth + 0.2f, ArchHeight / 2f, 0f), new Vector3(0.3f, ArchHeight, 0.3f));
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(0f, ArchHeight + 0.1f, 0f), new Vector3((RoadHalfWidth * 2f) + 0.7f, 0.3f, 0.3f));
         return gate;
     }
 
