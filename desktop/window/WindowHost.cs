@@ -11,7 +11,8 @@ namespace Runner.Desktop.Window;
 /// <summary>
 /// The game in a desktop window: each frame feeds mouse and keys to the world, steps it by the
 /// real frame time, then draws the 3D world, the UI and any overlay. F3 shows the developer
-/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen.
+/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen, M mutes
+/// and unmutes every sound.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
@@ -93,6 +94,7 @@ internal sealed class WindowHost : IDisposable
                 world.Step(delta);
             }
 
+            audio?.UpdateMusic(world.Scenes.ActiveScene);
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
 
             // A scene that came in during this step has not had a step of its own yet (nothing posed,
@@ -152,6 +154,7 @@ internal sealed class WindowHost : IDisposable
             Overlays[i].Draw(world, frame);
         }
 
+        MuteIcon.Draw(audio?.Mix.Muted ?? false, world.Ui.Scale, height);
         devOverlay.Draw(world, Scene, ui);
     }
 
@@ -165,6 +168,11 @@ internal sealed class WindowHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
         {
             screenshotRequested = true;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        {
+            audio?.Mix.ToggleMute();
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
