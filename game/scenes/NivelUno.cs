@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Progress;
 using Runner.Game.Runner;
 using Runner.Game.Scenes.Kit;
 
@@ -13,7 +14,7 @@ public static class NivelUno
 {
     public const string Name = SceneNames.NivelUno;
 
-    /// <summary>Plain road before the first generated module; the tutorial's lessons stand on it.</summary>
+    /// <summary>Plain road before the first generated module while the tutorial is on; its lessons stand on it.</summary>
     public const int StartSegments = 5;
 
     // The clean-up collider trails a whole module behind the runner, so the road just left, and a checkpoint
@@ -45,16 +46,17 @@ public static class NivelUno
         var meter = BuildDistanceLabel(world, swipe, keys);
 
         var kit = new RoadModuleKit(world, palette);
-        for (var i = 0; i < StartSegments; i++)
+        var opening = OpeningStretch.For(world, mDatos.misDados, StartSegments);
+        for (var i = 0; i < opening.Segments; i++)
         {
             var segment = kit.Module("inicio " + i, palette.StartRoad);
             kit.Checkpoint(segment, 2f, marked: false);
-            segment.Transform.Position = new Vector3(0f, 0f, i * RoadModuleKit.Length);
+            segment.Transform.Position = new Vector3(0f, 0f, opening.FirstZ + (i * RoadModuleKit.Length));
         }
 
         var generator = world.CreateObject("Generador");
         var road = generator.AddComponent<randomPrefab>();
-        road.spawnz = StartSegments * RoadModuleKit.Length;
+        road.spawnz = opening.End;
         road.RoadLength = RoadModuleKit.Length;
         road.modulos = RoadModules.Create(palette);
         road._kilometraje = meter;
