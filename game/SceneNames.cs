@@ -9,5 +9,6 @@ public static class SceneNames
     public const string PruebaAdvertisement = "PruebaAdvertisement";
     public const string NewScene = "NewScene";
     public const string Pruebas = "Pruebas";
+    public const string PruebasGuardado = "PruebasGuardado";
     public const string Demo = "Demo";
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Runner.Engine;
 
 namespace Runner.Desktop;
 
@@ -6,7 +7,7 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE]";
+        "usage: Desktop [--headless] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--ads finish|skip|fail|none]";
 
     public static (RunOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -92,6 +93,14 @@ public static class CommandLine
                     break;
                 case "--screenshot":
                     o = o with { ScreenshotPath = value };
+                    break;
+                case "--ads":
+                    if (value is not ("finish" or "skip" or "fail" or "none"))
+                    {
+                        return (null, $"--ads must be finish, skip, fail or none, not '{value}'");
+                    }
+
+                    o = o with { Ads = Enum.Parse<LocalAdMode>(value, ignoreCase: true) };
                     break;
                 default:
                     return (null, $"unknown option '{arg}'");

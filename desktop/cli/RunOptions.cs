@@ -1,3 +1,5 @@
+using Runner.Engine;
+
 namespace Runner.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -22,6 +24,9 @@ public sealed record RunOptions
 
     /// <summary>Window only: save a screenshot here at the end of the run, then exit.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>How adverts end; unset, headless runs watch them to the end and the window leaves it to the player.</summary>
+    public LocalAdMode? Ads { get; init; }
 
     public bool Help { get; init; }
 }

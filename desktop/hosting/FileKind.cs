@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Runner.Engine;
 
 namespace Runner.Desktop.Hosting;
 
@@ -8,39 +8,31 @@ namespace Runner.Desktop.Hosting;
 /// </summary>
 public static class FileKind
 {
-    private const int TypeMask = 0xF000;
-    private const int RegularType = 0x8000;
-    private const int DirectoryType = 0x4000;
-
     /// <summary>True for a regular file (following links), false for anything else or nothing.</summary>
-    public static bool IsRegularFile(string path) => Mode(path) is { } mode ? (mode & TypeMask) == RegularType : File.Exists(path);
+    public static bool IsRegularFile(string path) => Kind(path) is { } kind ? kind == PathKind.RegularFile : File.Exists(path);
 
     /// <summary>True when something (a file, folder, device, FIFO, or a dangling link) is at the path.</summary>
     public static bool Exists(string path) =>
-        Mode(path) is not null || File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+        Kind(path) is PathKind.RegularFile or PathKind.Folder or PathKind.Other || File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
-    public static bool IsDirectory(string path) => Mode(path) is { } mode ? (mode & TypeMask) == DirectoryType : Directory.Exists(path);
+    public static bool IsDirectory(string path) => Kind(path) is { } kind ? kind == PathKind.Folder : Directory.Exists(path);
 
-    /// <summary>The type and permission bits of what the path leads to, or null where it cannot be asked (Windows, or nothing there).</summary>
-    private static int? Mode(string path)
+    /// <summary>The path's kind where the system can tell it; null where it cannot (not Linux), or where looking fails.</summary>
+    private static PathKind? Kind(string path)
     {
-        if (OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsLinux())
         {
             return null;
         }
 
         try
         {
-            // The runtime's own native helper: its status record starts with two 32-bit fields, flags then mode.
-            var status = new byte[256];
-            return Stat(path, status) == 0 ? BitConverter.ToInt32(status, 4) : null;
+            return LinuxFiles.KindOf(path);
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        catch (IOException)
         {
-            return null;
+            // Something is there that cannot be looked at: treat it as nothing we may read or write over.
+            return PathKind.Other;
         }
     }
-
-    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
-    private static extern int Stat(string path, byte[] status);
 }

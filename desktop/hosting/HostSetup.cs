@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Ads;
 using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
@@ -48,6 +49,7 @@ public static class HostSetup
             var world = new World(new WorldOptions { Seed = options.Seed, DataFolder = folder, Input = input });
             world.Log.Echo = echo;
             world.Log.Info($"data folder {world.Files.PersistentDataPath}, seed {options.Seed}");
+            AdPlacements.Install(world, options.Ads ?? (options.Headless ? LocalAdMode.Finish : LocalAdMode.Player));
             return world;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -1,3 +1,4 @@
+using Runner.Game.Progress;
 namespace Runner.Desktop.Hosting;
 
 /// <summary>
@@ -7,7 +8,7 @@ namespace Runner.Desktop.Hosting;
 public static class ReportTarget
 {
     /// <summary>The progress store's file; a report written there would replace the player's save.</summary>
-    public const string SaveFileName = "ASJDFIEYQWKJNHBESADFW.json";
+    public const string SaveFileName = mDatos.SaveFileName;
 
     /// <summary>Null when a report can be written at <paramref name="path"/>, else the reason, as one line.</summary>
     public static string? Problem(string path, string dataFolder)

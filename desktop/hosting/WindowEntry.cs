@@ -20,6 +20,8 @@ public static class WindowEntry
             return 2;
         }
 
+        input.ArrowKeysAsSwipes = () => world.Scenes.ArrowKeysAsSwipes;
+
         if (!HostSetup.StartScene(world, options, Console.Error))
         {
             return 2;
@@ -27,6 +29,7 @@ public static class WindowEntry
 
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
         using var host = new WindowHost(hostOptions, input);
+        host.Overlays.Add(new AdOverlay());
         int code = host.Run(world);
         bool reported = HostSetup.WriteReport(world, options.ReportPath, host.Timing, Console.Error);
         return code != 0 ? code : reported ? 0 : 1;

@@ -7,7 +7,7 @@ namespace Runner.Desktop.Input;
 /// <summary>
 /// The window's input backend: the keyboard through <see cref="KeyMap"/>, and the left mouse
 /// button as finger 0 in window pixels with the origin at the bottom-left. The arrow keys also
-/// play as swipes, so the runner answers them as it answers a finger.
+/// play as swipes, so the runner answers them as it answers a finger, unless the scene asks for keys only.
 /// </summary>
 internal sealed class RaylibInput : IInputBackend
 {
@@ -18,6 +18,9 @@ internal sealed class RaylibInput : IInputBackend
     public Vector2 Pointer { get; private set; }
 
     public bool PointerInWindow { get; private set; }
+
+    /// <summary>Asked every poll; the host points it at the active scene's setting.</summary>
+    public Func<bool> ArrowKeysAsSwipes { get; set; } = static () => true;
 
     public void Poll(IInputFeed feed, float unscaledDelta)
     {
@@ -48,7 +51,7 @@ internal sealed class RaylibInput : IInputBackend
         }
 
         var centre = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) * 0.5f;
-        var arrowSwipe = arrows.Next(arrow, centre, mouse.IsDown, out var keyTouch);
+        var arrowSwipe = arrows.Next(ArrowKeysAsSwipes() ? arrow : Key.None, centre, mouse.IsDown, out var keyTouch);
         if (arrowSwipe)
         {
             feed.AddKeyTouch(keyTouch);

@@ -49,6 +49,12 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneLighting Lighting { get; set; } = SceneLighting.Default;
 
+    /// <summary>Moves the eye (not the world) this frame, for a camera shake.</summary>
+    public Vector3 ViewShake { get; set; }
+
+    /// <summary>The 3D view of the last frame drawn, for marks drawn over it.</summary>
+    public Camera3D View { get; private set; }
+
     /// <summary>Clears to the sky and draws the 3D world; call between BeginDrawing and the UI.</summary>
     public void Draw(World world, int width, int height)
     {
@@ -130,8 +136,9 @@ internal sealed class SceneRenderer : IDisposable
     private Camera3D BeginView(Camera cam, float aspect)
     {
         var t = cam.Transform;
-        var position = Handedness.Mirror(t.Position);
-        var target = Handedness.Mirror(t.Position + t.Forward);
+        var eyeAt = t.Position + ViewShake;
+        var position = Handedness.Mirror(eyeAt);
+        var target = Handedness.Mirror(eyeAt + t.Forward);
         var up = Handedness.Mirror(t.Up);
 
         // Past the end of the fog everything is sky colour, so the view ends there.
@@ -144,7 +151,8 @@ internal sealed class SceneRenderer : IDisposable
         var viewMatrix = Matrix4x4.CreateLookAt(position, target, up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(cam.FieldOfView * MathF.PI / 180f, aspect, near, far);
         frustum = new Frustum(viewMatrix * projection);
-        return new Camera3D(position, target, up, cam.FieldOfView, CameraProjection.Perspective);
+        View = new Camera3D(position, target, up, cam.FieldOfView, CameraProjection.Perspective);
+        return View;
     }
 
     private void VisitGroup(Transform? anchor, IReadOnlyList<Transform> members)

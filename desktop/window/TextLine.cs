@@ -30,12 +30,28 @@ internal sealed class TextLine
 
     public unsafe void Draw(int x, int y, int size, Color color)
     {
-        int bytes = Encoding.UTF8.GetBytes(chars.AsSpan(0, length), utf8);
-        utf8[bytes] = 0;
+        Encode();
         fixed (byte* text = utf8)
         {
             Raylib.DrawText((sbyte*)text, x, y, size, color);
         }
+    }
+
+    /// <summary>Draws the line with its middle at <paramref name="centreX"/>.</summary>
+    public unsafe void DrawCentred(int centreX, int y, int size, Color color)
+    {
+        Encode();
+        fixed (byte* text = utf8)
+        {
+            int width = Raylib.MeasureText((sbyte*)text, size);
+            Raylib.DrawText((sbyte*)text, centreX - (width / 2), y, size, color);
+        }
+    }
+
+    private void Encode()
+    {
+        int bytes = Encoding.UTF8.GetBytes(chars.AsSpan(0, length), utf8);
+        utf8[bytes] = 0;
     }
 
     private TextLine Format<T>(T value, ReadOnlySpan<char> format)

@@ -20,6 +20,8 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
     private readonly FrameTimer frameTimer = new();
+    private readonly RunKeys runKeys = new();
+    private readonly RunFeel runFeel = new();
     private readonly FramePacer pacer;
     private double wallSeconds;
     private SceneRenderer? scene;
@@ -87,6 +89,9 @@ internal sealed class WindowHost : IDisposable
 
             wallSeconds = now - started;
 
+            runKeys.Update(world, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowFocused());
+            runFeel.Watch(world, Raylib.GetTime());
+
             // A minimised window is a phone app sent to the background: the game waits where it is.
             int loads = world.Scenes.Loads;
             if (!Raylib.IsWindowMinimized())
@@ -138,9 +143,11 @@ internal sealed class WindowHost : IDisposable
 
     private void DrawFrame(World world, int width, int height)
     {
+        Scene.ViewShake = runFeel.ShakeOffset();
         Scene.Draw(world, width, height);
+        runFeel.DrawPops(Scene.View);
 
-        var hovered = input.PointerInWindow ? world.Ui.ButtonAt(input.Pointer) : null;
+        var hovered = input.PointerInWindow && !world.Suspended ? world.Ui.ButtonAt(input.Pointer) : null;
         ui!.Draw(world, hovered);
 
         var frame = new OverlayFrame(

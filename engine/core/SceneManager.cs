@@ -20,6 +20,12 @@ public sealed class SceneManager
 
     public IEnumerable<string> Names => builders.Keys;
 
+    /// <summary>
+    /// Whether the window may play the arrow keys as swipes in the active scene. A scene whose behaviours
+    /// read the arrows as keys turns it off in its builder; every load starts with it on.
+    /// </summary>
+    public bool ArrowKeysAsSwipes { get; set; } = true;
+
     public void Register(string name, Action<World> builder) => builders[name] = builder;
 
     public bool Exists(string name) => builders.ContainsKey(name);
@@ -53,6 +59,7 @@ public sealed class SceneManager
         world.Lifecycle.DestroySceneObjects();
         ActiveScene = name;
         Loads++;
+        ArrowKeysAsSwipes = true;
         world.Lifecycle.Build(builders[name]);
         world.Log.Info($"scene {name} loaded");
     }

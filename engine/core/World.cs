@@ -60,7 +60,7 @@ public sealed class World : IDisposable
     public IBrowser? Browser { get; set; }
 
     /// <summary>The advertising service, once the host or a scene has installed one.</summary>
-    public TestAdService? Ads { get; set; }
+    public LocalAdService? Ads { get; set; }
 
     public IReadOnlyList<GameObject> Objects => Lifecycle.Objects;
 
@@ -128,12 +128,15 @@ public sealed class World : IDisposable
     public void Step(float frameDelta)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
+        frameDelta = Math.Clamp(float.IsNaN(frameDelta) ? 0f : frameDelta, 0f, Options.MaxFrameDelta);
         if (Suspended)
         {
+            // Behind an advert only unscaled time passes, so the advert's countdown runs and nothing else does.
+            Time.PassSuspended(frameDelta);
+            Ads?.WhileShowing();
             return;
         }
 
-        frameDelta = Math.Clamp(float.IsNaN(frameDelta) ? 0f : frameDelta, 0f, Options.MaxFrameDelta);
         Time.BeginFrame(frameDelta);
 
         Input.BeginFrame();

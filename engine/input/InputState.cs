@@ -44,16 +44,11 @@ public sealed class InputState : IInputFeed
 
     internal bool IsKeyTouch(int index) => fromKeys[index];
 
-    /// <summary>Takes a touch out of this frame, for example because it landed on a UI button.</summary>
-    internal void RemoveTouchAt(int index)
+    /// <summary>Changes how a touch of this frame reads to the game, for example a release a UI button took as its click.</summary>
+    internal void SetPhaseAt(int index, TouchPhase phase)
     {
-        for (var i = index; i < touchCount - 1; i++)
-        {
-            touches[i] = touches[i + 1];
-            fromKeys[i] = fromKeys[i + 1];
-        }
-
-        touchCount--;
+        var t = touches[index];
+        touches[index] = new Touch(t.FingerId, phase, t.Position, t.TapCount);
     }
 
     private void Add(Touch touch, bool keys)

@@ -43,6 +43,13 @@ public static class WorldReport
         }
 
         UiReport.Write(w, world.Ui);
+        if (world.Ads is { } ads)
+        {
+            w.WriteStartObject(nameof(LocalAdService));
+            ads.WriteReport(w);
+            w.WriteEndObject();
+        }
+
         var written = new HashSet<string>(StringComparer.Ordinal);
         foreach (var b in world.Behaviours)
         {

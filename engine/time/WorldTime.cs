@@ -42,6 +42,13 @@ public sealed class WorldTime
         UnscaledSeconds += delta;
     }
 
+    /// <summary>A frame spent suspended: real time goes on, the game's own time and frames do not.</summary>
+    internal void PassSuspended(float delta)
+    {
+        frameDelta = 0f;
+        UnscaledSeconds += delta;
+    }
+
     internal void EnterFixedStep() => inFixedStep = true;
 
     internal void LeaveFixedStep() => inFixedStep = false;

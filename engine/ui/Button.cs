@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Runner.Engine;
 
-/// <summary>A pressable UI element. A press that lands on a button is the button's, and never reaches the game as a touch.</summary>
+/// <summary>A pressable UI element. A press on it still reaches the game as a touch; the release that clicks it arrives there as a cancel.</summary>
 public sealed class Button : Component
 {
     public UiEvent OnClick { get; } = new();

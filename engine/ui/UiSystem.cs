@@ -96,15 +96,18 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Takes this frame's button presses out of the input and raises the buttons' events.</summary>
+    /// <summary>
+    /// Raises the buttons' events for this frame's touches. Every touch stays in the input, as a phone
+    /// keeps every finger in its list; only the release that clicks a button reaches the game as a
+    /// cancel, so one press never both works the button and finishes a swipe under it.
+    /// </summary>
     internal void Route(InputState input)
     {
-        for (var i = 0; i < input.TouchCount;)
+        for (var i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
             if (input.IsKeyTouch(i))
             {
-                i++;
                 continue;
             }
 
@@ -127,17 +130,9 @@ public sealed class UiSystem
                 Guard(owner, owner.OnPointerUp);
                 if (touch.Phase == TouchPhase.Ended && owner.CanBePressed && owner.GetComponent<RectTransform>() is { } rect && rect.Contains(ScreenToCanvas(touch.Position)))
                 {
+                    input.SetPhaseAt(i, TouchPhase.Canceled);
                     Guard(owner, owner.OnClick);
                 }
-            }
-
-            if (owner is not null)
-            {
-                input.RemoveTouchAt(i);
-            }
-            else
-            {
-                i++;
             }
         }
     }

@@ -1,4 +1,5 @@
 using Microsoft.Win32.SafeHandles;
+using Runner.Engine;
 
 namespace Runner.Game.Progress;
 

@@ -14,13 +14,16 @@ namespace Runner.Game.Progress;
 /// </summary>
 public sealed class mDatos : Behaviour, IReportable
 {
+    /// <summary>The save file's name in the data folder; saves in the wild carry it, so it never changes.</summary>
+    public const string SaveFileName = "ASJDFIEYQWKJNHBESADFW.json";
+
     public static mDatos? misDados;
 
     public Label? scoreT;
     public Label? diamantT;
     public int score;
     public int diamantes;
-    public string namePath = "ASJDFIEYQWKJNHBESADFW.json";
+    public string namePath = SaveFileName;
     public bool seComproB;
     public bool seComproC;
     public bool seComproD;

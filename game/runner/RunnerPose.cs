@@ -5,7 +5,8 @@ namespace Runner.Game.Runner;
 
 /// <summary>
 /// Poses the runner's seven parts from its animator: a run cycle, a pose that follows the arc while "Jump" is true,
-/// and after "Crouch" a low slide during which the player's collider is half as tall, so a bar passes over.
+/// after "Crouch" a low slide during which the player's collider is half as tall, so a bar passes over,
+/// and a thrown-back stumble while "Stumble" is true.
 /// </summary>
 public sealed class RunnerPose : AnimatorController
 {
@@ -19,6 +20,9 @@ public sealed class RunnerPose : AnimatorController
     private const float JumpSpeedForPose = 5f;
     private static readonly int JumpId = Animator.StringToHash("Jump");
     private static readonly int CrouchId = Animator.StringToHash("Crouch");
+
+    /// <summary>True while the runner stands thrown back by a crash.</summary>
+    public static readonly int StumbleId = Animator.StringToHash("Stumble");
 
     private readonly BoxCollider body;
     private readonly Transform hips;
@@ -55,7 +59,11 @@ public sealed class RunnerPose : AnimatorController
 
         phase = (phase + (deltaTime * StridesPerSecond * MathF.Tau)) % MathF.Tau;
         SetLowered(IsCrouching);
-        if (IsCrouching)
+        if (animator.GetBool(StumbleId))
+        {
+            Pose(hipY: 0.8f, lean: -25f, legL: 30f, legR: -20f, armL: -150f, armR: -120f);
+        }
+        else if (IsCrouching)
         {
             Pose(hipY: 0.35f, lean: -60f, legL: -80f, legR: -75f, armL: -70f, armR: -70f);
         }

@@ -10,5 +10,10 @@ public static class GameScenes
         scenes.Register(MenuAllScene.Name, MenuAllScene.Build);
         scenes.Register(NivelUno.Name, NivelUno.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(PruebaAdvertisement.Name, PruebaAdvertisement.Build);
+        scenes.Register(SwipeEsceneDebugerScene.Name, SwipeEsceneDebugerScene.Build);
+        scenes.Register(NewSceneScene.Name, NewSceneScene.Build);
+        scenes.Register(PruebasScene.Name, PruebasScene.Build);
+        scenes.Register(PruebasGuardadoScene.Name, PruebasGuardadoScene.Build);
     }
 }

@@ -49,6 +49,9 @@ public static class MenuAllScene
         var playText = UiElement.Create(world, "texto", play.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 90f));
         playText.AddComponent<Label>().Text = "Jugar";
         play.AddComponent<Button>().OnClick.AddListener(botones.Inicio);
+        MenuAllAds.Build(world);
+
+        SwipeBenchLink.Add(world);
     }
 
     /// <summary>A panel at the top left of the screen, with the label that shows its number.</summary>

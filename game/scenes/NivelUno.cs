@@ -7,8 +7,8 @@ using Runner.Game.Scenes.Kit;
 namespace Runner.Game.Scenes;
 
 /// <summary>
-/// The level: the player on its lanes, the camera above and behind, the distance label, a plain
-/// opening stretch with room for the tutorial, and the generator that carries the road on from there.
+/// The level: the player on its lanes, the camera above and behind, the distance label, the run's
+/// screens, a plain opening stretch with room for the tutorial, and the generator that carries the road on.
 /// </summary>
 public static class NivelUno
 {
@@ -20,6 +20,10 @@ public static class NivelUno
     // The clean-up collider trails a whole module behind the runner, so the road just left, and a checkpoint
     // on it, is still there for a revive.
     private const float CleanUpDistance = 70f;
+
+    /// <summary>Coins in each row of the opening, and the lanes of the rows in the second to fourth stretch.</summary>
+    public const int OpeningRowCoins = 10;
+    public static readonly int[] OpeningRowLanes = [1, 0, -1];
 
     public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);
 
@@ -44,6 +48,8 @@ public static class NivelUno
         spawn.AddComponent<regenerarSpawn>();
 
         var meter = BuildDistanceLabel(world, swipe, keys);
+        RunFlowKit.Build(world, swipe, meter);
+        NivelUnoAds.Build(world);
 
         var kit = new RoadModuleKit(world, palette);
         var opening = OpeningStretch.For(world, mDatos.misDados, StartSegments);
@@ -51,6 +57,7 @@ public static class NivelUno
         {
             var segment = kit.Module("inicio " + i, palette.StartRoad);
             kit.Checkpoint(segment, 2f, marked: false);
+            OpeningCoins(kit, segment.Transform, i);
             segment.Transform.Position = new Vector3(0f, 0f, opening.FirstZ + (i * RoadModuleKit.Length));
         }
 
@@ -60,6 +67,15 @@ public static class NivelUno
         road.RoadLength = RoadModuleKit.Length;
         road.modulos = RoadModules.Create(palette);
         road._kilometraje = meter;
+    }
+
+    /// <summary>Coins on the plain opening: the first stretch stays clear for the first lessons, then a row in each lane.</summary>
+    private static void OpeningCoins(RoadModuleKit kit, Transform segment, int index)
+    {
+        if (index is >= 1 and <= 3)
+        {
+            kit.CoinRow(segment, OpeningRowLanes[index - 1], 10f, OpeningRowCoins);
+        }
     }
 
     /// <summary>A trigger on its own kinematic body, riding with the camera: not part of the player, so the player's contacts stay its own.</summary>

@@ -11,6 +11,7 @@ public class CommandLineTests
     [InlineData("--seed 1.5", "--seed must be a whole number, not '1.5'")]
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--frobnicate 3", "unknown option '--frobnicate'")]
+    [InlineData("--ads sometimes", "--ads must be finish, skip, fail or none, not 'sometimes'")]
     [InlineData("NivelUno", "unexpected argument 'NivelUno'")]
     [InlineData("--headless", "--headless needs --seconds")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window; drop --headless")]

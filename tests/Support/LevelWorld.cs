@@ -1,17 +1,22 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Game.Runner;
 using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Tests.Support;
 
-/// <summary>The level scene loaded in a test world, with handles on what the tests look at.</summary>
+/// <summary>The level scene loaded in a test world after the progress store, with handles on what the tests look at.</summary>
 internal sealed class LevelWorld : IDisposable
 {
     public LevelWorld(int seed = 1, bool keyboardRunner = false)
     {
         Test = new TestWorld(seed);
         Test.World.Scenes.Register(NivelUno.Name, w => NivelUno.Build(w, keyboardRunner));
+
+        // As the boot does for a run that starts in the level: the progress store comes first.
+        Store = ProgressStoreTemplate.Build(Test.World);
         Test.World.Scenes.LoadNow(NivelUno.Name);
         Player = Test.World.FindWithTag(Tags.Player)!;
         Swipe = Player.GetComponent<swipe_Dos>()!;
@@ -22,6 +27,8 @@ internal sealed class LevelWorld : IDisposable
     }
 
     public TestWorld Test { get; }
+
+    public mDatos Store { get; }
 
     public World World => Test.World;
 

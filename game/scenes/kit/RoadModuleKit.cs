@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Runflow;
 using Runner.Game.Runner;
 
 namespace Runner.Game.Scenes.Kit;
@@ -108,7 +109,7 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
 
     /// <summary>
     /// A checkpoint: a trigger across the road and, as its child, the spawn point a revive puts the
-    /// runner back on; the checkpoint behaviour goes on the returned trigger object. An unmarked
+    /// runner back on, with the checkpoint behaviour on the trigger. An unmarked
     /// one has no arch: it only keeps the spawn point on road that still exists (see <see cref="RoadModules"/>).
     /// </summary>
     public GameObject Checkpoint(GameObject module, float z, bool marked = true)
@@ -121,6 +122,7 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         trigger.Size = new Vector3(RoadHalfWidth * 2f, 4f, 1f);
         var spawn = world.CreateObject("spawnPoint", gate.Transform);
         spawn.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        gate.AddComponent<activSapwn>().spawnActual = spawn;
         if (!marked)
         {
             return gate;

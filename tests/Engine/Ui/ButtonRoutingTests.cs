@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Platform;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Engine.Ui;
@@ -7,16 +8,18 @@ namespace Runner.Tests.Engine.Ui;
 public sealed class ButtonRoutingTests
 {
     // A 100 x 40 button in the middle of the 540 x 960 canvas; a doubled screen shows the canvas twice as large.
+    // Every finger reaches the game; the release that clicks the button reaches it as a cancel, so it finishes no swipe.
     [Theory]
-    [InlineData("a tap on the button", 1, 270f, 480f, 270f, 480f, "down up click", 0)]
-    [InlineData("a tap on the button's corner", 1, 221f, 461f, 221f, 461f, "down up click", 0)]
-    [InlineData("a tap beside the button", 1, 100f, 100f, 100f, 100f, "", 2)]
-    [InlineData("a press on the button dragged off it", 1, 270f, 480f, 270f, 800f, "down up", 0)]
-    [InlineData("a press beside the button dragged onto it", 1, 100f, 100f, 270f, 480f, "", 3)]
-    [InlineData("a tap on the button on a doubled screen", 2, 540f, 960f, 540f, 960f, "down up click", 0)]
-    [InlineData("a tap where the button would be unscaled", 2, 270f, 480f, 270f, 480f, "", 2)]
-    public void A_press_that_starts_on_a_button_is_the_buttons_and_any_other_reaches_the_game(
-        string what, int screenScale, float fromX, float fromY, float toX, float toY, string expectedEvents, int expectedGameTouches)
+    [InlineData("a tap on the button", 1, 270f, 480f, 270f, 480f, "down up click", "Began Canceled")]
+    [InlineData("a tap on the button's corner", 1, 221f, 461f, 221f, 461f, "down up click", "Began Canceled")]
+    [InlineData("a swipe within the button", 1, 225f, 480f, 315f, 480f, "down up click", "Began Moved Canceled")]
+    [InlineData("a tap beside the button", 1, 100f, 100f, 100f, 100f, "", "Began Ended")]
+    [InlineData("a press on the button dragged off it", 1, 270f, 480f, 270f, 800f, "down up", "Began Moved Ended")]
+    [InlineData("a press beside the button dragged onto it", 1, 100f, 100f, 270f, 480f, "", "Began Moved Ended")]
+    [InlineData("a tap on the button on a doubled screen", 2, 540f, 960f, 540f, 960f, "down up click", "Began Canceled")]
+    [InlineData("a tap where the button would be unscaled", 2, 270f, 480f, 270f, 480f, "", "Began Ended")]
+    public void Every_press_reaches_the_game_and_a_press_on_a_button_also_works_it(
+        string what, int screenScale, float fromX, float fromY, float toX, float toY, string expectedEvents, string expectedGamePhases)
     {
         using var t = new TestWorld();
         t.World.Ui.ScreenSize = t.World.Ui.ReferenceSize * screenScale;
@@ -27,8 +30,17 @@ public sealed class ButtonRoutingTests
         b.OnPointerDown.AddListener(() => events.Add("down"));
         b.OnPointerUp.AddListener(() => events.Add("up"));
         b.OnClick.AddListener(() => events.Add("click"));
-        var gameTouches = 0;
-        t.World.CreateObject("game").AddComponent(new Recorder { OnFrame = r => gameTouches += r.World.Input.TouchCount });
+        var phases = new List<string>();
+        t.World.CreateObject("game").AddComponent(new Recorder
+        {
+            OnFrame = r =>
+            {
+                for (var i = 0; i < r.World.Input.TouchCount; i++)
+                {
+                    phases.Add(r.World.Input.GetTouch(i).Phase.ToString());
+                }
+            },
+        });
         var from = new Vector2(fromX, fromY);
         var to = new Vector2(toX, toY);
         if (from == to)
@@ -43,8 +55,36 @@ public sealed class ButtonRoutingTests
         t.Frames(6);
 
         Assert.True(expectedEvents == string.Join(" ", events), $"{what}: got \"{string.Join(" ", events)}\"");
-        Assert.Equal(expectedGameTouches, gameTouches);
+        Assert.True(expectedGamePhases == string.Join(" ", phases), $"{what}: the game saw \"{string.Join(" ", phases)}\"");
         Assert.False(b.IsPressed);
+    }
+
+    [Fact]
+    public void A_finger_held_on_a_button_stays_touch_0_and_a_second_finger_is_touch_1()
+    {
+        using var t = new TestWorld();
+        var button = t.World.CreateObject("button");
+        button.AddComponent<RectTransform>().Size = new Vector2(100, 40);
+        button.AddComponent<Button>();
+        var seen = new List<int>();
+        t.World.CreateObject("game").AddComponent(new Recorder
+        {
+            OnFrame = r =>
+            {
+                if (r.World.Input.TouchCount == 2)
+                {
+                    seen.Add(r.World.Input.GetTouch(0).FingerId);
+                    seen.Add(r.World.Input.GetTouch(1).FingerId);
+                }
+            },
+        });
+        t.Input.TouchAt(2, new Touch(0, TouchPhase.Began, new Vector2(270, 480), 1));
+        t.Input.TouchAt(3, new Touch(0, TouchPhase.Stationary, new Vector2(270, 480), 1));
+        t.Input.TouchAt(3, new Touch(1, TouchPhase.Began, new Vector2(100, 100), 1));
+
+        t.Frames(5);
+
+        Assert.Equal([0, 1], seen);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class mDatosTests : IDisposable
         Assert.Same(kept, mDatos.misDados);
         Assert.False(kept.IsDestroyed);
         Assert.Equal(75, kept.score);
-        Assert.Equal(["soy una copia, me autodestruyo", $"scene {MenuAllScene.Name} loaded"], world.Log.Lines.Skip(linesBefore));
+        Assert.Equal(["soy una copia, me autodestruyo", "soy una copia de ads, me autodestruyo", $"scene {MenuAllScene.Name} loaded"], world.Log.Lines.Skip(linesBefore));
         Assert.Single(world.Behaviours.OfType<mDatos>(), s => !s.IsDestroyed);
         Assert.Equal(fileBefore, File.ReadAllBytes(game.SavePath));
     }

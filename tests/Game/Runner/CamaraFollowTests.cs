@@ -1,9 +1,12 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Scenes;
+using Runner.Tests.Game.Scenes;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runner;
 
+[Collection(SingletonsCollection.Name)]
 public class CamaraFollowTests
 {
     [Fact]

@@ -2,10 +2,12 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Runner;
 using Runner.Platform;
+using Runner.Tests.Game.Scenes;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runner;
 
+[Collection(SingletonsCollection.Name)]
 public class SwipeDosTests
 {
     // A swipe from the origin keeps the vector exact: sp - fp is the end point itself.

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Runner.Game.Runner;
+using Runner.Game.Scenes;
 using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
+[Collection(SingletonsCollection.Name)]
 public class NivelUnoRunTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
+[Collection(SingletonsCollection.Name)]
 public class NivelUnoTests
 {
     [Fact]

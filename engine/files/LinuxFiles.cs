@@ -2,13 +2,14 @@ using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Runner.Game.Progress;
+namespace Runner.Engine;
 
 /// <summary>
 /// The few calls .NET does not offer: an open that neither follows a link nor waits on a pipe, the
-/// type of what was opened, and a flush of a folder. Linux only.
+/// type of what a path or an open file is (.NET reports a FIFO or a device as an empty regular
+/// file), and a flush of a folder. Linux only.
 /// </summary>
-internal static class LinuxFiles
+public static class LinuxFiles
 {
     private const int NoSuchFile = 2;
     private const int TooManyLinks = 40;
@@ -16,8 +17,10 @@ internal static class LinuxFiles
     private const int CloseOnExec = 0x80000;
     private const int EmptyPath = 0x1000;
     private const uint WantType = 0x1;
+    private const int CurrentFolder = -100;
     private const int TypeMask = 0xF000;
     private const int RegularFile = 0x8000;
+    private const int Folder = 0x4000;
 
     // The only flags whose values differ between the architectures we ship on.
     private static readonly bool ArmFlags = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm;
@@ -38,7 +41,7 @@ internal static class LinuxFiles
             file.Dispose();
             return error == NoSuchFile
                 ? null
-                : throw (error == TooManyLinks ? new IOException($"'{path}' is a symbolic link, not the save file itself.") : Failure("open", path, error));
+                : throw (error == TooManyLinks ? new IOException($"'{path}' is a symbolic link.") : Failure("open", path, error));
         }
 
         try
@@ -55,18 +58,40 @@ internal static class LinuxFiles
 
     private static void CheckRegularFile(SafeFileHandle file, string path)
     {
-        // struct statx has the same layout on every architecture; its file mode is the 16 bits at 28.
-        var status = new byte[256];
+        var status = new byte[StatusSize];
         if (statx(file, "", EmptyPath, WantType, status) != 0)
         {
             throw Failure("statx", path, Marshal.GetLastPInvokeError());
         }
 
-        if ((BinaryPrimitives.ReadUInt16LittleEndian(status.AsSpan(28)) & TypeMask) != RegularFile)
+        if ((Mode(status) & TypeMask) != RegularFile)
         {
             throw new IOException($"'{path}' is not a regular file.");
         }
     }
+
+    /// <summary>What the path leads to, following links; <see cref="PathKind.Missing"/> also for a dangling link.</summary>
+    public static PathKind KindOf(string path)
+    {
+        var status = new byte[StatusSize];
+        if (statx(CurrentFolder, path, 0, WantType, status) != 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            return error == NoSuchFile ? PathKind.Missing : throw Failure("statx", path, error);
+        }
+
+        return (Mode(status) & TypeMask) switch
+        {
+            RegularFile => PathKind.RegularFile,
+            Folder => PathKind.Folder,
+            _ => PathKind.Other,
+        };
+    }
+
+    // struct statx has the same layout on every architecture; its file mode is the 16 bits at 28.
+    private const int StatusSize = 256;
+
+    private static int Mode(byte[] status) => BinaryPrimitives.ReadUInt16LittleEndian(status.AsSpan(28));
 
     /// <summary>Returns once the folder's entries (a rename into it, above all) are on the disk.</summary>
     public static void FlushFolder(string folder)
@@ -86,12 +111,15 @@ internal static class LinuxFiles
     private static IOException Failure(string call, string path, int error) =>
         new($"{call} '{path}': {Marshal.GetPInvokeErrorMessage(error)}", error);
 
-#pragma warning disable SYSLIB1054, CA2101 // plain marshalling: no unsafe code in the game
+#pragma warning disable SYSLIB1054, CA2101 // plain marshalling: no unsafe code in the engine
     [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
     private static extern SafeFileHandle open(string path, int flags);
 
     [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
     private static extern int statx(SafeFileHandle dirfd, string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int statx(int dirfd, string path, int flags, uint mask, [Out] byte[] status);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fsync(SafeFileHandle fd);

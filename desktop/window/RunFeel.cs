@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using Runner.Desktop.Render;
+using Runner.Engine;
+using Runner.Game.Powerup;
+using Runner.Game.Runflow;
+
+namespace Runner.Desktop.Window;
+
+/// <summary>
+/// What the window adds to a run, in real time and outside the game's state: a short camera shake
+/// when the runner crashes, and a pop of sparks where each coin was taken.
+/// </summary>
+internal sealed class RunFeel
+{
+    public const double ShakeSeconds = 0.35;
+    public const float ShakeSize = 0.25f;
+    public const double PopSeconds = 0.35;
+
+    private const int MaxPops = 16;
+    private const int Sparks = 6;
+
+    private readonly Vector3[] popAt = new Vector3[MaxPops];
+    private readonly double[] popStart = new double[MaxPops];
+    private readonly Action onCrash;
+    private readonly Action<Vector3> onCoin;
+    private int nextPop;
+    private double shakeStart = double.NegativeInfinity;
+    private double now;
+    private choque? crash;
+    private sintav? pickup;
+
+    public RunFeel()
+    {
+        onCrash = () => shakeStart = now;
+        onCoin = p =>
+        {
+            popAt[nextPop] = p;
+            popStart[nextPop] = now;
+            nextPop = (nextPop + 1) % MaxPops;
+        };
+        Array.Fill(popStart, double.NegativeInfinity);
+    }
+
+    /// <summary>Once a frame before the world steps: follows the level's crash and coin pickup as scenes come and go.</summary>
+    public void Watch(World world, double realSeconds)
+    {
+        now = realSeconds;
+        var c = Find<choque>(world);
+        if (c != crash)
+        {
+            crash?.Crashed -= onCrash;
+            crash = c;
+            crash?.Crashed += onCrash;
+        }
+
+        var s = Find<sintav>(world);
+        if (s != pickup)
+        {
+            pickup?.Picked -= onCoin;
+            pickup = s;
+            pickup?.Picked += onCoin;
+        }
+    }
+
+    // By index: the lookup runs every frame and must not allocate an enumerator.
+    private static T? Find<T>(World world)
+        where T : Behaviour
+    {
+        var all = world.Behaviours;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is T match && !match.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>How far the view is thrown off this frame: a fast shake that dies away.</summary>
+    public Vector3 ShakeOffset()
+    {
+        double t = now - shakeStart;
+        if (t < 0 || t >= ShakeSeconds)
+        {
+            return Vector3.Zero;
+        }
+
+        float fade = 1f - (float)(t / ShakeSeconds);
+        float a = (float)t * 70f;
+        return new Vector3(MathF.Sin(a), MathF.Cos(a * 1.3f), 0f) * (ShakeSize * fade);
+    }
+
+    /// <summary>Draws the coin pops over the 3D view, under the UI.</summary>
+    public void DrawPops(Camera3D view)
+    {
+        for (int i = 0; i < MaxPops; i++)
+        {
+            double t = now - popStart[i];
+            if (t < 0 || t >= PopSeconds)
+            {
+                continue;
+            }
+
+            float k = (float)(t / PopSeconds);
+            var centre = Raylib.GetWorldToScreen(Handedness.Mirror(popAt[i]), view);
+            var alpha = (byte)(255 * (1f - k));
+            var gold = new Color((byte)255, (byte)215, (byte)60, alpha);
+            Raylib.DrawCircleLinesV(centre, 8f + (30f * k), gold);
+            for (int j = 0; j < Sparks; j++)
+            {
+                float angle = (j * MathF.Tau / Sparks) + (k * 1.5f);
+                var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                Raylib.DrawLineEx(centre + (dir * (6f + (20f * k))), centre + (dir * (12f + (34f * k))), 3f, new Color((byte)255, (byte)250, (byte)200, alpha));
+            }
+        }
+    }
+}

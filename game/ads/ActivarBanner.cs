@@ -1,0 +1,19 @@
+using Runner.Engine;
+
+namespace Runner.Game.Ads;
+
+/// <summary>The banner's controls: shown when the scene starts, shown again, its routines stopped, hidden, and the advert test scene opened.</summary>
+public sealed class ActivarBanner : Behaviour
+{
+    private static aDSControl? Manager => aDSControl.instance is { IsDestroyed: false } m ? m : null;
+
+    public void ActivarBannerB() => Manager?.MostrarBanner();
+
+    public void PararCorrutinaB() => Manager?.StopCorrutineB();
+
+    public void SceneBannerTest() => Scenes.Load(SceneNames.PruebaAdvertisement);
+
+    public void HideBannerA() => Manager?.HideBanner();
+
+    protected override void Start() => Manager?.MostrarBanner();
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Runner.Engine;
+
+namespace Runner.Game.Devtests;
+
+/// <summary>The spinners' turn: about the object's own up axis, in its own space, positive degrees.</summary>
+internal static class Spin
+{
+    private const float Radians = MathF.PI / 180f;
+
+    public static void AboutUp(Transform transform, float degrees) =>
+        transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Radians);
+}

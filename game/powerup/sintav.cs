@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Text.Json;
+using Runner.Engine;
+using Runner.Game.Progress;
+
+namespace Runner.Game.Powerup;
+
+#pragma warning disable CS8981 // the game's own lower-case class name
+
+/// <summary>The coin pickup on the player: every coin touched counts for the run and for the power-up meter.</summary>
+public sealed class sintav : Behaviour, IReportable
+{
+    private AudioSource? sound;
+    public Label? monedasT;
+    private readonly float c = 0.065f;
+    private trucos? scriptt;
+    public Image? imageFill;
+
+    /// <summary>Raised with the coin's position as it is taken, for the window's sparkle.</summary>
+    public event Action<System.Numerics.Vector3>? Picked;
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteNumber("scoreActual", mDatos.misDados is { IsDestroyed: false } store ? store.scoreActual : 0);
+        writer.WriteString(nameof(monedasT), monedasT?.Text ?? "");
+        writer.WriteNumber(nameof(c), c);
+    }
+
+    protected override void Start()
+    {
+        sound = GetComponent<AudioSource>();
+        scriptt = FindWithTag(Tags.Truco)?.GetComponent<trucos>();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var coin = other.GameObject;
+        if (!coin.CompareTag(Tags.Coin))
+        {
+            return;
+        }
+
+        sound!.Play();
+        var store = mDatos.misDados!;
+        store.scoreActual = SaturatingCount.Add(store.scoreActual, 1);
+        monedasT!.Text = store.scoreActual.ToString(CultureInfo.InvariantCulture);
+        scriptt!.contador++;
+        coin.SetActive(false);
+        imageFill!.FillAmount += c;
+        Picked?.Invoke(coin.Transform.Position);
+    }
+}

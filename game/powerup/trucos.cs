@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json;
+using Runner.Engine;
+using Runner.Game.Runner;
+using Runner.Platform;
+
+namespace Runner.Game.Powerup;
+
+#pragma warning disable CS8981 // the game's own lower-case class name
+
+/// <summary>
+/// The power-up meter: coins and refills fill it, and with 15 or more a double tap (or key X) fires
+/// the chosen style for a few seconds; key Z switches the style and its colours.
+/// </summary>
+public sealed class trucos : Behaviour, IReportable
+{
+    public const int Needed = 15;
+    public const float BaseSpeed = 9f;
+
+    public static readonly Vector4 Cyan = new(0f, 1f, 1f, 1f);
+    public static readonly Vector4 Red = new(1f, 0f, 0f, 1f);
+    public static readonly Vector4 CyanTint = new(0f, 1f, 1f, 0.4f);
+    public static readonly Vector4 RedTint = new(1f, 0f, 0f, 0.4f);
+
+    public int contador;
+    public Image? imageFill;
+    private playerCJun? playerC;
+    private swipe_Dos? playerSw;
+    private AudioSource? sonido;
+    public int cambio = 1;
+    public Image? buttonImage;
+    private readonly int n = 15;
+    private readonly float f = 1f;
+    public bool b = true;
+
+    // Effects still waiting to hand the speed back; kept so the report can say one is running.
+    private readonly List<Routine> efectos = [];
+
+    /// <summary>An effect is running: some <see cref="TiempoZ"/> still waits to set the base speed back.</summary>
+    public bool EffectRunning
+    {
+        get
+        {
+            foreach (var e in efectos)
+            {
+                if (!e.IsDone)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    public void StartTrucoButton()
+    {
+        if (contador < Needed || !Style(cambio, out var speed, out var seconds))
+        {
+            return;
+        }
+
+        playerC!.speedF = speed;
+        playerSw!.speedF = speed;
+        sonido!.Play();
+        Empty();
+        Begin(seconds);
+    }
+
+    public void ChangeEstilo()
+    {
+        if (cambio == 1)
+        {
+            cambio = 2;
+            Tint(RedTint, Red);
+        }
+        else if (cambio == 2)
+        {
+            cambio = 1;
+            Tint(CyanTint, Cyan);
+        }
+    }
+
+    public void RellenarTanque()
+    {
+        contador += n;
+        if (imageFill is not null)
+        {
+            imageFill.FillAmount += f;
+        }
+    }
+
+    public void DetenerCorrutina() => StopAllRoutines();
+
+    public void WriteReport(Utf8JsonWriter writer)
+    {
+        writer.WriteNumber(nameof(contador), contador);
+        writer.WriteNumber("fill", imageFill?.FillAmount ?? 0f);
+        writer.WriteNumber(nameof(cambio), cambio);
+        writer.WriteBoolean(nameof(b), b);
+        writer.WriteBoolean("effectRunning", EffectRunning);
+    }
+
+    protected override void Start()
+    {
+        playerC = FindWithTag(Tags.Player)?.GetComponent<playerCJun>();
+        playerSw = FindWithTag(Tags.Player)?.GetComponent<swipe_Dos>();
+        sonido = GetComponent<AudioSource>();
+    }
+
+    protected override void Update()
+    {
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began && touch.TapCount == 2 && b)
+            {
+                StartTrucoButton();
+            }
+        }
+
+        if (Input.GetKeyDown(Key.X))
+        {
+            // The desktop key: the keyboard runner only, silently, whether or not the double tap is on.
+            if (contador < Needed || !Style(cambio, out var speed, out var seconds))
+            {
+                return;
+            }
+
+            playerC!.speedF = speed;
+            Empty();
+            Begin(seconds);
+        }
+        else if (Input.GetKeyDown(Key.Z))
+        {
+            ChangeEstilo();
+        }
+    }
+
+    private static bool Style(int style, out float speed, out int seconds)
+    {
+        (speed, seconds) = style switch
+        {
+            1 => (5f, 3),
+            2 => (15f, 2),
+            _ => (0f, 0),
+        };
+        return seconds > 0;
+    }
+
+    private void Empty()
+    {
+        contador = 0;
+        if (imageFill is not null)
+        {
+            imageFill.FillAmount = 0f;
+        }
+    }
+
+    private void Begin(int seconds)
+    {
+        efectos.RemoveAll(e => e.IsDone);
+        efectos.Add(StartRoutine(TiempoZ(seconds)));
+    }
+
+    private void Tint(Vector4 button, Vector4 fill)
+    {
+        if (buttonImage is not null)
+        {
+            buttonImage.Color = button;
+        }
+
+        if (imageFill is not null)
+        {
+            imageFill.Color = fill;
+        }
+    }
+
+    private IEnumerator TiempoZ(int temp)
+    {
+        yield return new WaitForSeconds(temp);
+        playerC!.speedF = BaseSpeed;
+        playerSw!.speedF = BaseSpeed;
+    }
+}

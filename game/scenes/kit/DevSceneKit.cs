@@ -1,0 +1,124 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Devtests;
+using Runner.Game.Swipebench;
+
+namespace Runner.Game.Scenes.Kit;
+
+/// <summary>What the developer scenes are built from: a camera, plain blocks, help lines, buttons, the log column and the way back to the menu.</summary>
+internal static class DevSceneKit
+{
+    public static readonly Vector4 ButtonColour = new(0.2f, 0.45f, 0.85f, 1f);
+    public static readonly Vector4 BackColour = new(0.75f, 0.3f, 0.25f, 1f);
+    public static readonly Vector4 LinkColour = new(0.3f, 0.3f, 0.35f, 0.9f);
+    public static readonly Vector4 HelpColour = new(1f, 1f, 0.85f, 1f);
+
+    // The banner advert stays on from the menu and covers the top strip, so text starts below it.
+    private const float TopMargin = 64f;
+
+    // Behind every line of text, so it reads over sky and floor alike.
+    private static readonly Vector4 Backing = new(0f, 0f, 0f, 0.55f);
+
+    public static GameObject Camera(World world, Vector3 position, float pitch)
+    {
+        var camera = world.CreateObject("Main Camera");
+        camera.Transform.Position = position;
+        camera.Transform.SetLocalEuler(pitch, 0f, 0f);
+        camera.AddComponent<Camera>();
+        return camera;
+    }
+
+    /// <summary>A coloured block; solid unless it is a trigger, static unless something moves it.</summary>
+    public static GameObject Block(World world, string name, Vector3 position, Vector3 scale, Vector4 colour, Primitive shape = Primitive.Cube, bool collider = true)
+    {
+        var block = world.CreateObject(name);
+        block.Transform.Position = position;
+        block.Transform.LocalScale = scale;
+        block.AddComponent<MeshRenderer>().Primitive = shape;
+        block.Color = colour;
+        if (collider)
+        {
+            block.AddComponent<BoxCollider>();
+        }
+
+        return block;
+    }
+
+    /// <summary>A piece of text on a dark backing, placed anywhere.</summary>
+    public static Label Text(World world, string name, Vector2 anchor, Vector2 offset, Vector2 size, string text, float fontSize = 22f)
+    {
+        var element = UiElement.Create(world, name, null, anchor, offset, size);
+        element.AddComponent<Image>().Color = Backing;
+        var label = element.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = HelpColour;
+        return label;
+    }
+
+    /// <summary>The offset from the top of the screen of help line <paramref name="row"/>.</summary>
+    public static float RowY(int row) => -TopMargin - (row * 30f);
+
+    /// <summary>A line of text pinned to the top of the screen, <paramref name="row"/> lines down.</summary>
+    public static Label Line(World world, string name, int row, string text, float fontSize = 22f)
+    {
+        return Text(world, name, new Vector2(0.5f, 1f), new Vector2(0f, RowY(row)), new Vector2(520f, 28f), text, fontSize);
+    }
+
+    /// <summary>A button whose object is named after the operation it calls, with its caption on a child.</summary>
+    public static (GameObject Button, Image Face, Label Caption) Button(World world, string operation, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Action onClick, Vector4? colour = null)
+    {
+        var button = UiElement.Create(world, operation, null, anchor, offset, size);
+        var face = button.AddComponent<Image>();
+        face.Color = colour ?? ButtonColour;
+        var text = UiElement.Create(world, "texto", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var label = text.AddComponent<Label>();
+        label.Text = caption;
+        label.FontSize = 22f;
+        button.AddComponent<Button>().OnClick.AddListener(onClick);
+        return (button, face, label);
+    }
+
+    /// <summary>The button back to the menu, at the top right, on a switcher that carries only the scene links.</summary>
+    public static ButonSwitch BackToMenu(World world)
+    {
+        var links = world.CreateObject("ButonSwitch").AddComponent<ButonSwitch>();
+        Button(world, nameof(ButonSwitch.LoadBackMenu), new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(130f, 56f), "Menu", links.LoadBackMenu, BackColour);
+        return links;
+    }
+
+    /// <summary>The row of developer-scene links along the bottom: start again, and the other developer scenes.</summary>
+    public static void Links(World world)
+    {
+        var links = world.CreateObject("DevSceneLinks").AddComponent<DevSceneLinks>();
+        (string Operation, string Caption, Action Call)[] row =
+        [
+            (nameof(DevSceneLinks.Reload), "Again", links.Reload),
+            (nameof(DevSceneLinks.LoadNewScene), "NewScene", links.LoadNewScene),
+            (nameof(DevSceneLinks.LoadPruebas), "Pruebas", links.LoadPruebas),
+            (nameof(DevSceneLinks.LoadPruebasGuardado), "Saves", links.LoadPruebasGuardado),
+        ];
+        for (var i = 0; i < row.Length; i++)
+        {
+            Button(world, row[i].Operation, Vector2.Zero, new Vector2(12f + (i * 96f), 12f), new Vector2(90f, 56f), row[i].Caption, row[i].Call, LinkColour);
+        }
+    }
+
+    /// <summary>The newest log lines at the bottom left, above the buttons.</summary>
+    public static void LogColumn(World world, int count, float bottom)
+    {
+        var tail = world.CreateObject("LogTail").AddComponent<LogTail>();
+        var lines = new Label[count];
+        for (var i = 0; i < count; i++)
+        {
+            var line = UiElement.Create(world, "log " + i, null, new Vector2(0f, 0f), new Vector2(12f, bottom + ((count - 1 - i) * 24f)), new Vector2(516f, 22f));
+            line.AddComponent<Image>().Color = Backing;
+            lines[i] = line.AddComponent<Label>();
+            lines[i].FontSize = 18f;
+            lines[i].Align = TextAlign.Left;
+            lines[i].Color = new Vector4(0.85f, 1f, 0.85f, 1f);
+        }
+
+        tail.lines = lines;
+    }
+}
