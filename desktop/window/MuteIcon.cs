@@ -3,17 +3,17 @@ using Raylib_cs;
 
 namespace Runner.Desktop.Window;
 
-/// <summary>A small speaker in the bottom-left corner: with sound waves while sound is on, struck through while M has muted it.</summary>
+/// <summary>A small speaker at the middle of the bottom edge, clear of the corner buttons: with sound waves while sound is on, struck through while M has muted it.</summary>
 internal static class MuteIcon
 {
     private const float Size = 26f;
     private const float Margin = 14f;
 
-    public static void Draw(bool muted, float uiScale, int windowHeight)
+    public static void Draw(bool muted, float uiScale, int windowWidth, int windowHeight)
     {
         float s = Size * MathF.Max(uiScale, 0.5f);
-        float left = Margin * MathF.Max(uiScale, 0.5f);
-        float top = windowHeight - left - s;
+        float left = (windowWidth - s) * 0.5f;
+        float top = windowHeight - (Margin * MathF.Max(uiScale, 0.5f)) - s;
         var ink = muted ? new Color(255, 255, 255, 230) : new Color(255, 255, 255, 120);
         var shade = new Color(0, 0, 0, muted ? 110 : 60);
         var centre = new Vector2(left + (s * 0.5f), top + (s * 0.5f));

@@ -161,7 +161,7 @@ internal sealed class WindowHost : IDisposable
             Overlays[i].Draw(world, frame);
         }
 
-        MuteIcon.Draw(audio?.Mix.Muted ?? false, world.Ui.Scale, height);
+        MuteIcon.Draw(audio?.Mix.Muted ?? false, world.Ui.Scale, width, height);
         devOverlay.Draw(world, Scene, ui);
     }
 

@@ -92,7 +92,8 @@ public static class NivelUno
 
     private static kilometraje BuildDistanceLabel(World world, swipe_Dos swipe, playerCJun keys)
     {
-        var display = UiElement.Create(world, "kilometraje", null, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(400f, 80f));
+        // Just under the banner strip at the top.
+        var display = UiElement.Create(world, "kilometraje", null, new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(400f, 80f));
         var label = display.AddComponent<Label>();
         label.FontSize = 56f;
         label.RichText = true;
