@@ -43,9 +43,9 @@ public static class Scenery
                 }
             }
 
-            Row(b, theme.Near, side, NearProps, NearProps + 7f, 6f, 0.8f, ref random);
-            Row(b, theme.Far, side, 22f, 40f, 13f, 0.9f, ref random);
-            Row(b, theme.Far, side, 48f, 80f, 20f, 0.8f, ref random);
+            Row(b, theme.Near, side, NearProps, NearProps + 7f, 8f, 0.8f, ref random);
+            Row(b, theme.Far, side, 22f, 40f, 15f, 0.9f, ref random);
+            Row(b, theme.Far, side, 48f, 80f, 24f, 0.8f, ref random);
         }
     }
 

@@ -141,19 +141,14 @@ public static class SceneryProps
 
     private static void Windows(SceneryBuilder b, float x, float z, float w, float d, float h, int rows, ref SceneryRandom r)
     {
-        // A band of lit windows on each floor, on the faces a runner sees: the ones toward the road and the one ahead.
+        // Lit windows on the faces a runner sees, the one toward the road and the one ahead: a band
+        // on a low house, a tall strip up a tower. One part a face keeps the module's batch small.
         float side = -MathF.Sign(x);
-        for (int i = 0; i < rows; i++)
-        {
-            if (!r.Chance(0.8f))
-            {
-                continue;
-            }
-
-            float y = SceneryBuilder.Floor + 1.6f + (i * (h - 2f) / Math.Max(rows, 1));
-            b.Part(new Vector3(x + (side * ((w / 2f) + 0.02f)), y, z), new Vector3(0.06f, 1f, d * 0.7f), Window);
-            b.Part(new Vector3(x, y, z - (d / 2f) - 0.02f), new Vector3(w * 0.7f, 1f, 0.06f), Window);
-        }
+        float tall = rows <= 1 ? 1f : h - 3f;
+        float y = SceneryBuilder.Floor + 1.5f + (tall / 2f);
+        float across = r.Range(0.45f, 0.7f);
+        b.Part(new Vector3(x + (side * ((w / 2f) + 0.02f)), y, z), new Vector3(0.06f, tall, d * across), Window);
+        b.Part(new Vector3(x, y, z - (d / 2f) - 0.02f), new Vector3(w * across, tall, 0.06f), Window);
     }
 
     private static Vector4 Vary(Vector4 colour, ref SceneryRandom r, float amount) => Shade(colour, 1f + r.Range(-amount, amount));
