@@ -1,3 +1,4 @@
+using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
 using Runner.Desktop.Window;
 
@@ -21,6 +22,9 @@ public static class WindowEntry
         }
 
         input.ArrowKeysAsSwipes = () => world.Scenes.ArrowKeysAsSwipes;
+
+        // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
+        world.Browser = new SystemBrowser(world.Log.Warn);
 
         if (!HostSetup.StartScene(world, options, Console.Error))
         {

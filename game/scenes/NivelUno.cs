@@ -48,8 +48,9 @@ public static class NivelUno
         spawn.AddComponent<regenerarSpawn>();
 
         var meter = BuildDistanceLabel(world, swipe, keys);
-        RunFlowKit.Build(world, swipe, meter);
+        var screens = RunFlowKit.Build(world, swipe, meter);
         NivelUnoAds.Build(world);
+        RunFlowKit.Panels(world, screens);
 
         var kit = new RoadModuleKit(world, palette);
         var opening = OpeningStretch.For(world, mDatos.misDados, StartSegments);
@@ -92,8 +93,7 @@ public static class NivelUno
 
     private static kilometraje BuildDistanceLabel(World world, swipe_Dos swipe, playerCJun keys)
     {
-        // Just under the banner strip at the top.
-        var display = UiElement.Create(world, "kilometraje", null, new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(400f, 80f));
+        var display = UiElement.Create(world, "kilometraje", null, new Vector2(0.5f, 1f), new Vector2(0f, -RunHud.BelowBanner), new Vector2(400f, 80f));
         var label = display.AddComponent<Label>();
         label.FontSize = 56f;
         label.RichText = true;

@@ -12,59 +12,68 @@ namespace Runner.Game.Scenes.Kit;
 /// </summary>
 internal static class RunFlowKit
 {
-    public static void Build(World world, swipe_Dos swipe, kilometraje meter)
+    /// <summary>The run's behaviours and running displays; <see cref="Panels"/> then adds the panels over everything built between.</summary>
+    public static RunScreens Build(World world, swipe_Dos swipe, kilometraje meter)
     {
         // The advert manager lives for the whole process; a level started first brings it, later copies leave.
-        world.CreateObject("aDSControl").AddComponent<aDSControl>();
+        AdvertKit.Manager(world);
 
         var player = swipe.GameObject;
-        var s = new RunScreens { Distance = meter.GameObject };
+        var s = new RunScreens { Distance = meter.GameObject, Meter = meter };
         RunHud.Build(world, s);
 
         var botonesObject = world.CreateObject("Botones");
         botonesObject.Tag = Tags.Botones;
-        var run = botonesObject.AddComponent<Botones>();
-        var ads = botonesObject.AddComponent<aDSBotones>();
+        s.Run = botonesObject.AddComponent<Botones>();
+        s.Ads = botonesObject.AddComponent<aDSBotones>();
         var adsbotons = world.CreateObject("adsbotons");
         adsbotons.Tag = Tags.Adsbotons;
         adsbotons.AddComponent<aDSBotones>();
-
-        s.PauseButton = RunHud.PauseButton(world, run.Pausarr, () => world.Time.TimeScale > 0f);
-        RunPanels.Build(world, s, run, ads);
+        s.PauseButton = RunHud.PauseButton(world, s.Run.Pausarr, () => world.Time.TimeScale > 0f);
 
         player.GetComponent<AudioSource>()!.Clip = new AudioClip("coin");
         var pickup = player.AddComponent<sintav>();
         pickup.monedasT = s.CoinLabel;
         pickup.imageFill = s.MeterFill;
+        s.Revive = player.AddComponent<Spawnear>();
+        player.AddComponent<SpawnKeeper>();
+        s.Crash = player.AddComponent<choque>();
+        player.AddComponent<CrashFeel>().crashClip = new AudioClip("crash");
+        world.CreateObject("limite").AddComponent<KillFloor>().target = player.Transform;
+        return s;
+    }
 
-        var revive = player.AddComponent<Spawnear>();
+    /// <summary>The pause, revive and final-menu panels, built last so they cover the run's other buttons, and wired in.</summary>
+    public static void Panels(World world, RunScreens s)
+    {
+        var run = s.Run;
+        var ads = s.Ads;
+        RunPanels.Build(world, s, run, ads);
+
+        var revive = s.Revive;
         revive.deadA = s.RevivePanel;
         revive.kilometrajeA = s.Distance;
         revive.scoreB = s.Coins;
         revive.texto = s.CountdownLabel;
-        revive.kkilometraje = meter;
-        player.AddComponent<SpawnKeeper>();
+        revive.kkilometraje = s.Meter;
 
-        var crash = player.AddComponent<choque>();
+        var crash = s.Crash;
         crash.reanudar = s.RevivePanel;
         crash.kilometraje = s.Distance;
         crash.puntaje = s.Coins;
         crash.diamantes = s.GemLabel;
         crash.verVideo = s.ReviveByVideo;
         crash.aDSBotonesScript = ads;
-        player.AddComponent<CrashFeel>().crashClip = new AudioClip("crash");
 
         run.pausador = s.PausePanel;
         run.dead = s.FinalMenu;
         run.aDSBotonesScript = ads;
         run.xDos = s.DoubleCoins;
         run.distancia = s.FinalDistance;
-        run.kilometro = meter.metrosText;
+        run.kilometro = s.Meter.metrosText;
         run.scoreT = s.FinalCoins;
         run.playerSp = revive;
         run.RevivePanel = s.RevivePanel;
         ads.scoreT = s.FinalCoins;
-
-        world.CreateObject("limite").AddComponent<KillFloor>().target = player.Transform;
     }
 }

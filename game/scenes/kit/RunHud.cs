@@ -16,9 +16,12 @@ internal static class RunHud
 
     public const float PowerSize = 130f;
 
+    /// <summary>How far the top displays keep below the screen's top edge: the banner strip takes that band.</summary>
+    public const float BelowBanner = 64f;
+
     public static void Build(World world, RunScreens s)
     {
-        var coins = UiElement.Create(world, "puntaje", null, new Vector2(0f, 1f), new Vector2(16f, -24f), new Vector2(170f, 64f));
+        var coins = UiElement.Create(world, "puntaje", null, new Vector2(0f, 1f), new Vector2(16f, -BelowBanner), new Vector2(170f, 64f));
         coins.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.5f);
         var mark = UiElement.Create(world, "moneda", coins.Transform, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(36f, 36f));
         mark.AddComponent<Image>().Color = RunUi.CoinColour;
@@ -35,7 +38,7 @@ internal static class RunHud
     /// <summary>The pause button; built after the panels' owner exists, so it can call it.</summary>
     public static GameObject PauseButton(World world, Action pause, Func<bool> usable)
     {
-        var button = UiElement.Create(world, nameof(Runflow.Botones.Pausarr), null, new Vector2(1f, 1f), new Vector2(-16f, -24f), new Vector2(84f, 84f));
+        var button = UiElement.Create(world, nameof(Runflow.Botones.Pausarr), null, new Vector2(1f, 1f), new Vector2(-16f, -BelowBanner), new Vector2(84f, 84f));
         var image = button.AddComponent<Image>();
         image.Color = RunUi.Neutral;
         var b = button.AddComponent<Button>();

@@ -45,7 +45,7 @@ internal static class RunPanels
         var (panel, card) = RunUi.Panel(world, "dead", "Fin de la carrera", 700f);
         s.FinalDistance = RunUi.Number(world, card, "distancia", "Metros", -100f, RunUi.Neutral, rich: true);
         s.FinalCoins = RunUi.Number(world, card, "scoreT", "Monedas", -230f, RunUi.CoinColour, rich: true);
-        s.DoubleCoins = RunUi.Button(world, card, nameof(aDSBotones.MultiplicarScore), "Monedas x2 con un video", ads.MultiplicarScore, 230f, RunUi.Grey);
+        s.DoubleCoins = RunUi.Button(world, card, nameof(aDSBotones.MultiplicarScore), "Monedas x2 (video)", ads.MultiplicarScore, 230f, RunUi.Grey);
 
         // Green or grey by the advert's readiness when the menu opens; grey for good once the one request is made.
         var doubleTint = s.DoubleCoins.AddComponent<ButtonTint>();

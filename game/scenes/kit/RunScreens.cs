@@ -1,10 +1,19 @@
 using Runner.Engine;
+using Runner.Game.Ads;
+using Runner.Game.Runflow;
+using Runner.Game.Runner;
 
 namespace Runner.Game.Scenes.Kit;
 
 /// <summary>What the level's screens are made of, as the level's behaviours are wired to it.</summary>
 internal sealed class RunScreens
 {
+    public kilometraje Meter = null!;
+    public Botones Run = null!;
+    public aDSBotones Ads = null!;
+    public Spawnear Revive = null!;
+    public choque Crash = null!;
+
     public GameObject Distance = null!;
     public GameObject Coins = null!;
     public Label CoinLabel = null!;

@@ -10,7 +10,7 @@ internal static class RunUi
     public static readonly Vector4 Grey = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Vector4 Neutral = new(0.25f, 0.45f, 0.85f, 1f);
     public static readonly Vector4 Dim = new(0f, 0f, 0f, 0.6f);
-    public static readonly Vector4 Card = new(0.1f, 0.12f, 0.18f, 0.95f);
+    public static readonly Vector4 Card = new(0.1f, 0.12f, 0.18f, 1f);
     public static readonly Vector4 Ink = new(0.05f, 0.05f, 0.08f, 1f);
     public static readonly Vector4 CoinColour = new(0.95f, 0.75f, 0.15f, 1f);
     public static readonly Vector4 GemColour = new(0.2f, 0.8f, 0.9f, 1f);
@@ -22,7 +22,11 @@ internal static class RunUi
     {
         var panel = UiElement.Create(world, name, null, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         UiElement.Stretch(panel);
-        panel.AddComponent<Image>().Color = Dim;
+        var dim = panel.AddComponent<Image>();
+        dim.Color = Dim;
+
+        // No button of the dimmed run behind works through the panel.
+        dim.BlocksTouches = true;
         var card = UiElement.Create(world, "tarjeta", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, cardHeight));
         card.AddComponent<Image>().Color = Card;
         Text(world, card.Transform, "titulo", title, 46f, new Vector2(0f, -20f), new Vector2(CardWidth, 70f), top: true);
