@@ -2,9 +2,9 @@ namespace Runner.Desktop.Window;
 
 /// <summary>
 /// Holds the window to its frame rate by sleeping to a deadline. Deadlines lie a whole period
-/// apart, so a late wake-up in one frame is made up in the next and the average rate holds. A
-/// frame that already took most of a period (vsync made the swap wait, or the frame was heavy)
-/// gets no sleep, so the pacer never fights the display.
+/// apart, so a late wake-up or a heavy frame is made up in the frames after it and the average
+/// rate holds. A frame that already took most of a period (vsync made the swap wait, or the frame
+/// was heavy) gets no sleep, so the pacer never adds to the display's own wait.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -25,15 +25,14 @@ internal sealed class FramePacer
     /// </summary>
     public double SleepFor(double frameStart, double now)
     {
-        if (now - frameStart >= period * DisplayPacedShare)
-        {
-            nextStart = now;
-            return 0;
-        }
-
         // After a stall (a dragged window, a debugger) the count starts again rather than rushing frames out to catch up.
         bool lost = double.IsNaN(nextStart) || frameStart - nextStart > period;
         nextStart = (lost ? frameStart : nextStart) + period;
-        return Math.Max(0, nextStart - now);
+        if (now - nextStart > period)
+        {
+            nextStart = now;
+        }
+
+        return now - frameStart >= period * DisplayPacedShare ? 0 : Math.Max(0, nextStart - now);
     }
 }

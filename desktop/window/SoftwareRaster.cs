@@ -4,14 +4,15 @@ namespace Runner.Desktop.Window;
 
 /// <summary>
 /// On a machine without a graphics card Mesa draws on the CPU, by default with one thread per
-/// core. For a frame this small the threads cost more in hand-overs than they save: one drawing
-/// thread holds 60 frames a second at a fraction of the CPU. A graphics driver ignores the
-/// setting, and a value the player set is kept.
+/// core. For a frame this small most of those threads cost more in hand-overs than they save:
+/// two drawing threads hold 60 frames a second (one falls just short with the scenery) for a
+/// fraction of the CPU of fifteen. A graphics driver ignores the setting, and a value the player
+/// set is kept.
 /// </summary>
 internal static partial class SoftwareRaster
 {
     private const string ThreadsVariable = "LP_NUM_THREADS";
-    private const string Threads = "1";
+    private const string Threads = "2";
 
     /// <summary>Call before the window (and its GL context) is made.</summary>
     public static void LimitThreads()

@@ -13,7 +13,8 @@ public sealed class FramePacerTests
     [InlineData("a late wake-up is made up in the next frame", new[] { 0.0, 4.0, 17.667, 21.0 }, 12.333)]
     [InlineData("a frame past its deadline does not sleep", new[] { 0.0, 4.0, 16.667, 33.0 }, 0.0)]
     [InlineData("a frame the display held for its period does not sleep", new[] { 0.0, 16.0 }, 0.0)]
-    [InlineData("after the display held a frame, the count starts from its end", new[] { 0.0, 16.0, 16.0, 20.0 }, 12.667)]
+    [InlineData("after a frame the display held, the next keeps to the deadlines", new[] { 0.0, 16.0, 16.0, 20.0 }, 13.333)]
+    [InlineData("a heavy frame is made up by the next", new[] { 0.0, 4.0, 16.667, 36.0, 36.0, 40.0 }, 10.0)]
     [InlineData("after a stall the count starts again instead of rushing", new[] { 0.0, 4.0, 500.0, 504.0 }, 12.667)]
     public void The_pacer_sleeps_to_hold_sixty_frames_a_second(string what, double[] frames, double expectedMs)
     {
