@@ -10,15 +10,15 @@ namespace Runner.Game.Scenes.Kit;
 /// </summary>
 public sealed class SceneryPalette(RoadPalette roads)
 {
-    public SceneryTheme Meadow { get; } = new("meadow", new Vector3(0.36f, 0.6f, 0.3f), new Vector3(0.55f, 0.5f, 0.44f), SceneryProps.Tree, SceneryProps.Pine, lampPosts: true);
+    public SceneryTheme Meadow { get; } = new("meadow", new Vector3(0.36f, 0.6f, 0.3f), new Vector3(0.34f, 0.31f, 0.28f), SceneryProps.Tree, SceneryProps.Pine, lampPosts: true);
 
-    public SceneryTheme Town { get; } = new("town", new Vector3(0.42f, 0.6f, 0.33f), new Vector3(0.62f, 0.6f, 0.58f), SceneryProps.Tree, SceneryProps.House, lampPosts: true);
+    public SceneryTheme Town { get; } = new("town", new Vector3(0.42f, 0.6f, 0.33f), new Vector3(0.36f, 0.35f, 0.34f), SceneryProps.Tree, SceneryProps.House, lampPosts: true);
 
-    public SceneryTheme Desert { get; } = new("desert", new Vector3(0.86f, 0.72f, 0.5f), new Vector3(0.7f, 0.55f, 0.4f), SceneryProps.Cactus, SceneryProps.Mesa, lampPosts: false);
+    public SceneryTheme Desert { get; } = new("desert", new Vector3(0.86f, 0.72f, 0.5f), new Vector3(0.42f, 0.3f, 0.22f), SceneryProps.Cactus, SceneryProps.Mesa, lampPosts: false);
 
-    public SceneryTheme NeonCity { get; } = new("neon city", new Vector3(0.26f, 0.28f, 0.36f), new Vector3(0.3f, 0.3f, 0.38f), SceneryProps.Rock, SceneryProps.NeonTower, lampPosts: true);
+    public SceneryTheme NeonCity { get; } = new("neon city", new Vector3(0.26f, 0.28f, 0.36f), new Vector3(0.18f, 0.17f, 0.24f), SceneryProps.Rock, SceneryProps.NeonTower, lampPosts: true);
 
-    public SceneryTheme RedRock { get; } = new("red rock", new Vector3(0.5f, 0.32f, 0.24f), new Vector3(0.4f, 0.3f, 0.27f), SceneryProps.DeadTree, SceneryProps.Spire, lampPosts: false);
+    public SceneryTheme RedRock { get; } = new("red rock", new Vector3(0.5f, 0.32f, 0.24f), new Vector3(0.26f, 0.18f, 0.16f), SceneryProps.DeadTree, SceneryProps.Spire, lampPosts: false);
 
     /// <summary>The scenery that goes with a road material; a road of no band stands in the meadow.</summary>
     public SceneryTheme For(Material road) =>

@@ -11,6 +11,7 @@ public sealed class SceneryTheme(string name, Vector3 ground, Vector3 bank, Prop
     /// <summary>The valley floor; the pit under a module wears it too, so a gap shows the same ground far below.</summary>
     public Material Ground { get; } = new(name + " ground") { Color = new Vector4(ground, 1f) };
 
+    /// <summary>The bank under the road: darker than any road, so the far side of a gap shows as a drop.</summary>
     public Vector4 Bank { get; } = new(bank, 1f);
 
     /// <summary>Small props close to the road: trees, rocks, cacti.</summary>
