@@ -27,10 +27,17 @@ public static class NivelUno
 
     public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);
 
+    /// <summary>The long opening a first run gets, with room for every lesson.</summary>
+    public static readonly OpeningStretch TutorialOpening = OpeningStretch.Long(StartSegments);
+
     public static void Build(World world) => Build(world, keyboardRunner: false);
 
-    /// <summary>Builds the level; with <paramref name="keyboardRunner"/> the keyboard twin is the enabled controller.</summary>
-    public static void Build(World world, bool keyboardRunner)
+    /// <summary>
+    /// Builds the level; with <paramref name="keyboardRunner"/> the keyboard twin is the enabled controller.
+    /// The plain opening is the tutorial's or the short one, as the progress store says, unless
+    /// <paramref name="opening"/> fixes it.
+    /// </summary>
+    public static void Build(World world, bool keyboardRunner, OpeningStretch? opening = null)
     {
         var palette = new RoadPalette();
         var (swipe, keys) = LevelPlayer.Build(world, keyboardRunner);
@@ -53,20 +60,20 @@ public static class NivelUno
         RunFlowKit.Panels(world, screens);
 
         var kit = new RoadModuleKit(world, palette);
-        var opening = OpeningStretch.For(world, mDatos.misDados, StartSegments);
-        for (var i = 0; i < opening.Segments; i++)
+        var stretch = opening ?? OpeningStretch.For(world, mDatos.misDados, StartSegments);
+        for (var i = 0; i < stretch.Segments; i++)
         {
             var segment = kit.Module("inicio " + i, palette.StartRoad);
             kit.Checkpoint(segment, 2f, marked: false);
             OpeningCoins(kit, segment.Transform, i);
-            segment.Transform.Position = new Vector3(0f, 0f, opening.FirstZ + (i * RoadModuleKit.Length));
+            segment.Transform.Position = new Vector3(0f, 0f, stretch.FirstZ + (i * RoadModuleKit.Length));
         }
 
         TutorialStretch.Build(world, swipe, kit);
 
         var generator = world.CreateObject("Generador");
         var road = generator.AddComponent<randomPrefab>();
-        road.spawnz = opening.End;
+        road.spawnz = stretch.End;
         road.RoadLength = RoadModuleKit.Length;
         road.modulos = RoadModules.Create(palette);
         road._kilometraje = meter;

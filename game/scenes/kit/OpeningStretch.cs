@@ -19,7 +19,11 @@ public readonly record struct OpeningStretch(int Segments, float FirstZ)
 
     /// <summary>The short opening once the tutorial is done, else the tutorial's (also when this world has no progress store, as a bare scene has not).</summary>
     public static OpeningStretch For(World world, mDatos? progress, int tutorialSegments) =>
-        progress is { IsDestroyed: false, primeraVez: false } && progress.World == world
-            ? new OpeningStretch(1, ShortLead - RoadModuleKit.Length)
-            : new OpeningStretch(tutorialSegments, 0f);
+        progress is { IsDestroyed: false, primeraVez: false } && progress.World == world ? Short : Long(tutorialSegments);
+
+    /// <summary>Half a module of plain road ahead of the runner's start.</summary>
+    public static OpeningStretch Short => new(1, ShortLead - RoadModuleKit.Length);
+
+    /// <summary>Plain modules from the runner's start on, as many as the tutorial needs.</summary>
+    public static OpeningStretch Long(int segments) => new(segments, 0f);
 }
