@@ -10,5 +10,5 @@ run() {
     xvfb-run -a -s "-screen 0 1280x1024x24" "$program" --seed 7 --data-dir "$data" "$@" >/dev/null
 }
 run --seconds 3 --screenshot docs/menu.png
-# Forty seconds in, past the plain opening, among the first modules' blocks and coins.
-run --scene NivelUno --seconds 40.5 --screenshot docs/level.png
+# A first run, five seconds in: the opening's first lesson asks for a swipe.
+run --scene NivelUno --seconds 5 --screenshot docs/level.png
