@@ -13,7 +13,8 @@ namespace Runner.Desktop.Window;
 /// <summary>
 /// The game in a desktop window: each frame feeds mouse and keys to the world, steps it by the
 /// real frame time, then draws the 3D world, the UI and any overlay. F3 shows the developer
-/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen.
+/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen, M mutes
+/// and unmutes every sound.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
@@ -25,6 +26,7 @@ internal sealed class WindowHost : IDisposable
     private readonly FrameTimer frameTimer = new();
     private readonly RunKeys runKeys = new();
     private readonly RunFeel runFeel = new();
+    private readonly FramePacer pacer;
     private double wallSeconds;
     private SceneRenderer? scene;
     private UiRenderer? ui;
@@ -35,13 +37,16 @@ internal sealed class WindowHost : IDisposable
         this.options = options;
         this.input = input;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        SoftwareRaster.LimitThreads();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
         Raylib.SetWindowMinSize(180, 320);
 
         // Escape is a game key (pause); closing the window is the only way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Fps);
+        // The pacer sleeps between frames; raylib's own limiter would spin through the end of each wait.
+        Raylib.SetTargetFPS(0);
+        pacer = new FramePacer(options.Fps);
     }
 
     public List<IWindowOverlay> Overlays { get; } = [];
@@ -73,9 +78,14 @@ internal sealed class WindowHost : IDisposable
 
         Func<string, bool> click = session.Click;
         double started = Raylib.GetTime();
+        double frameStart = started - pacer.Period;
         bool screenshotRequested = false;
         while (!Raylib.WindowShouldClose())
         {
+            // raylib's own frame time leaves out the pacer's sleep, so the frame is timed here.
+            double now = Raylib.GetTime();
+            float delta = (float)(now - frameStart);
+            frameStart = now;
             HandleHostKeys(ref screenshotRequested);
 
             // Watching the last run, any key or click (on its release, so it presses nothing in the menu) hands control back.
@@ -91,15 +101,14 @@ internal sealed class WindowHost : IDisposable
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
             world.Ui.ScreenSize = new Vector2(width, height);
-
-            float delta = Raylib.GetFrameTime();
             devOverlay.Measure(delta);
-            if (Raylib.GetTime() - started > delta)
+            // The first frame's time is a stand-in, not a measurement.
+            if (wallSeconds > 0)
             {
                 frameTimer.Add(delta * 1000.0);
             }
 
-            wallSeconds = Raylib.GetTime() - started;
+            wallSeconds = now - started;
 
             // A replay's pauses come from its recording, never from the viewer.
             if (!session.Replaying)
@@ -110,6 +119,7 @@ internal sealed class WindowHost : IDisposable
             runFeel.Watch(world, Raylib.GetTime());
 
             // A minimised window is a phone app sent to the background: the game waits where it is.
+            int loads = world.Scenes.Loads;
             if (!Raylib.IsWindowMinimized())
             {
                 session.Step(delta);
@@ -127,7 +137,19 @@ internal sealed class WindowHost : IDisposable
                 Raylib.SetWindowSize((int)world.Ui.ScreenSize.X, (int)world.Ui.ScreenSize.Y);
             }
 
+            audio?.UpdateMusic(world.Scenes.ActiveScene);
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
+
+            // A scene that came in during this step has not had a step of its own yet (nothing posed,
+            // nothing started): the window keeps showing the last frame until it has. The poll that
+            // drawing would have done still runs, or this frame's clicks would count again.
+            if (world.Scenes.Loads != loads && !last)
+            {
+                Raylib.PollInputEvents();
+                Sleeper.Sleep(pacer.SleepFor(frameStart, Raylib.GetTime()));
+                continue;
+            }
+
             Raylib.BeginDrawing();
             DrawFrame(world, width, height, session.Replaying, session.Watching);
             if (screenshotRequested)
@@ -149,6 +171,8 @@ internal sealed class WindowHost : IDisposable
             {
                 return exitCode;
             }
+
+            Sleeper.Sleep(pacer.SleepFor(frameStart, Raylib.GetTime()));
         }
 
         return 0;
@@ -189,6 +213,7 @@ internal sealed class WindowHost : IDisposable
             caption.Clear().Append(watching ? "REPLAY - any key or click to return" : "REPLAY").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
         }
 
+        MuteIcon.Draw(audio?.Mix.Muted ?? false, world.Ui.Scale, width, height);
         devOverlay.Draw(world, Scene, ui);
     }
 
@@ -202,6 +227,11 @@ internal sealed class WindowHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
         {
             screenshotRequested = true;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        {
+            audio?.Mix.ToggleMute();
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.F11))

@@ -15,10 +15,10 @@ public sealed class SceneManager
 
     public string? Pending { get; private set; }
 
-    public IEnumerable<string> Names => builders.Keys;
-
-    /// <summary>Scene loads applied so far, reloads of the same scene included.</summary>
+    /// <summary>How many scenes have been built so far; a host compares it across a frame to see that a new scene came in.</summary>
     public int Loads { get; private set; }
+
+    public IEnumerable<string> Names => builders.Keys;
 
     /// <summary>
     /// Whether the window may play the arrow keys as swipes in the active scene. A scene whose behaviours
