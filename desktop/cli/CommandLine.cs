@@ -7,7 +7,7 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--ads finish|skip|fail|none]";
+        "usage: Desktop [--headless] [--autoplay] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--ads finish|skip|fail|none]";
 
     public static (RunOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -18,6 +18,12 @@ public static class CommandLine
             if (arg is "--headless")
             {
                 o = o with { Headless = true };
+                continue;
+            }
+
+            if (arg is "--autoplay")
+            {
+                o = o with { Autoplay = true };
                 continue;
             }
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Runner.Desktop.Bot;
 using Runner.Engine;
+using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
 
@@ -35,7 +37,8 @@ public static class HeadlessHost
             }
         }
 
-        using var world = HostSetup.CreateWorld(options, input, output.WriteLine, error);
+        var bot = options.Autoplay ? new BotInput(input, BotMode.Autoplay) : null;
+        using var world = HostSetup.CreateWorld(options, bot ?? (IInputBackend)input, output.WriteLine, error);
         if (world is null)
         {
             return 2;
@@ -44,6 +47,7 @@ public static class HeadlessHost
         // The script's points are on a screen of the reference size, so the UI sees that screen too.
         world.Ui.ScreenSize = UiSystem.ReferenceCanvas;
         input.Attach(world);
+        bot?.Attach(world);
         if (!HostSetup.StartScene(world, options, error))
         {
             return 2;

@@ -49,7 +49,7 @@ public static class HostSetup
             var world = new World(new WorldOptions { Seed = options.Seed, DataFolder = folder, Input = input });
             world.Log.Echo = echo;
             world.Log.Info($"data folder {world.Files.PersistentDataPath}, seed {options.Seed}");
-            AdPlacements.Install(world, options.Ads ?? (options.Headless ? LocalAdMode.Finish : LocalAdMode.Player));
+            AdPlacements.Install(world, options.Ads ?? (options.Headless || options.Autoplay ? LocalAdMode.Finish : LocalAdMode.Player));
             return world;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

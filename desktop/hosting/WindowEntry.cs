@@ -1,3 +1,4 @@
+using Runner.Desktop.Bot;
 using Runner.Desktop.Input;
 using Runner.Desktop.Window;
 
@@ -14,11 +15,15 @@ public static class WindowEntry
         }
 
         var input = new RaylibInput();
-        using var world = HostSetup.CreateWorld(options, input, Console.WriteLine, Console.Error);
+        // Idle in the menu, the window shows the bot playing until the player gives any input.
+        var bot = new BotInput(input, options.Autoplay ? BotMode.Autoplay : BotMode.Attract);
+        using var world = HostSetup.CreateWorld(options, bot, Console.WriteLine, Console.Error);
         if (world is null)
         {
             return 2;
         }
+
+        bot.Attach(world);
 
         input.ArrowKeysAsSwipes = () => world.Scenes.ArrowKeysAsSwipes;
 
