@@ -9,6 +9,8 @@ command -v xvfb-run >/dev/null || need+=(xvfb)
 command -v xauth >/dev/null || need+=(xauth)
 ls /usr/lib/*/dri/swrast_dri.so >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
 command -v python3 >/dev/null || need+=(python3)
+# A real typeface, so the screenshots show the text path players get rather than the built-in fallback.
+fc-match -f '%{file}' sans:bold 2>/dev/null | grep -qiE '\.(ttf|otf)$' || need+=(fontconfig fonts-dejavu-core)
 if [ ${#need[@]} -gt 0 ]; then
   echo "window smoke: installing ${need[*]}"
   export DEBIAN_FRONTEND=noninteractive
@@ -77,11 +79,15 @@ smoke() {
   local args=(--seconds 4 --screenshot "$shot" --data-dir "$work/data")
   [ "$scene" = default ] || args+=(--scene "$scene")
   set +e
-  timeout 180 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project desktop --no-build -c Debug -- "${args[@]}"
-  local status=$?
+  timeout 180 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project desktop --no-build -c Debug -- "${args[@]}" | tee "$work/$scene.log"
+  local status=${PIPESTATUS[0]}
   set -e
   if [ "$status" -ne 0 ]; then
     echo "window smoke ($scene): the program exited with $status"
+    exit 1
+  fi
+  if ! grep -q "window: text in " "$work/$scene.log"; then
+    echo "window smoke ($scene): no typeface was loaded; text fell back to the built-in font"
     exit 1
   fi
   python3 "$work/check.py" "$shot" "$least" "$scene"

@@ -51,7 +51,7 @@ internal static class RenderBench
         var boxes = PlainBoxes(world, out var camera);
 
         var renderer = new SceneRenderer();
-        var ui = new UiRenderer(renderer.Textures);
+        var ui = new UiRenderer(renderer.Textures, TypefaceLocator.Find());
         var ours = new List<double>(Rounds);
         var plain = new List<double>(Rounds);
         var watch = new Stopwatch();

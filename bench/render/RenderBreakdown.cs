@@ -31,7 +31,7 @@ internal static class RenderBreakdown
         world.Step(1f / 60f);
         var boxes = RenderBench.PlainBoxes(world, out var camera);
         var renderer = new SceneRenderer();
-        var ui = new UiRenderer(renderer.Textures);
+        var ui = new UiRenderer(renderer.Textures, TypefaceLocator.Find());
         var sky = new Color(140, 191, 242, 255);
         var variants = new (string Name, Action Issue)[]
         {

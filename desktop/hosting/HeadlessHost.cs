@@ -66,7 +66,7 @@ public static class HeadlessHost
         clock.Stop();
         input.EndRun();
         var timing = timer.ToTiming(clock.Elapsed.TotalSeconds);
-        output.WriteLine($"ran {frames} frames ({world.Time.ScaledSeconds:0.##} simulated s) in {timing.WallSeconds:0.###} s; scene {world.Scenes.ActiveScene}, {world.Objects.Count} objects");
+        output.WriteLine($"ran {frames} frames ({world.Time.UnscaledSeconds:0.##} simulated s, game clock {world.Time.ScaledSeconds:0.##} s) in {timing.WallSeconds:0.###} s; scene {world.Scenes.ActiveScene}, {world.Objects.Count} objects");
         return HostSetup.WriteReport(world, options.ReportPath, timing, error) ? 0 : 1;
     }
 }

@@ -1,4 +1,5 @@
 using Runner.Desktop.Bot;
+using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
 using Runner.Desktop.Window;
 
@@ -26,6 +27,9 @@ public static class WindowEntry
         bot.Attach(world);
 
         input.ArrowKeysAsSwipes = () => world.Scenes.ArrowKeysAsSwipes;
+
+        // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
+        world.Browser = new SystemBrowser(world.Log.Warn);
 
         if (!HostSetup.StartScene(world, options, Console.Error))
         {

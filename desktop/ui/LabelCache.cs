@@ -7,15 +7,17 @@ namespace Runner.Desktop.Ui;
 /// Each label's text as a texture, rendered again only when the text or its pixel size changes.
 /// Text is rendered white and tinted when drawn, so a colour change costs nothing.
 /// </summary>
-internal sealed class LabelCache : IDisposable
+internal sealed class LabelCache(FontCache fonts) : IDisposable
 {
     private const int MinPixelSize = 8;
-    private const float Spacing = 1f;
 
     private readonly Dictionary<Label, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> gone = [];
 
     public int Renders { get; private set; }
+
+    /// <summary>The fonts labels are rendered in; disposed with this cache.</summary>
+    public FontCache Fonts => fonts;
 
     public int Count => entries.Count;
 
@@ -76,6 +78,7 @@ internal sealed class LabelCache : IDisposable
         }
 
         entries.Clear();
+        fonts.Dispose();
     }
 
     private Entry Render(Label label, int pixelSize, int maxWidth)
@@ -88,21 +91,31 @@ internal sealed class LabelCache : IDisposable
 
         Renders++;
 
-        // The built-in font is a 10-pixel bitmap font; raylib scales it by nearest neighbour, which keeps
-        // it crisp. Spacing is in the font's own pixels, before that scaling.
-        var font = Raylib.GetFontDefault();
         int size = pixelSize;
-        float width = Raylib.MeasureTextEx(font, text, size, size / (float)font.BaseSize).X;
+        float width = Measure(text, size, out var font, out var spacing);
         if (maxWidth > 0 && width > maxWidth)
         {
             size = Math.Max(MinPixelSize, (int)(size * maxWidth / width));
+            Measure(text, size, out font, out spacing);
         }
 
-        var image = Raylib.ImageTextEx(font, text, size, Spacing, Color.White);
+        var image = Raylib.ImageTextEx(font, text, size, spacing, Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+
+        // Rendered at the size it is drawn and placed on whole pixels, so no filtering is wanted.
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
         return new Entry(label.Version, pixelSize, maxWidth, texture, true);
+    }
+
+    private float Measure(string text, int size, out Font font, out float spacing)
+    {
+        font = fonts.Get(size, out var builtIn);
+
+        // The built-in font is a 10-pixel bitmap font, scaled up by nearest neighbour; its spacing is in
+        // its own pixels. A typeface is rasterised at the size itself and spaces as it was designed.
+        spacing = builtIn ? size / (float)font.BaseSize : 0f;
+        return Raylib.MeasureTextEx(font, text, size, spacing).X;
     }
 
     private readonly record struct Entry(int Version, int PixelSize, int MaxWidth, Texture2D Texture, bool HasText);

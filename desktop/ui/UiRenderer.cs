@@ -11,15 +11,18 @@ namespace Runner.Desktop.Ui;
 /// images and panels with their colour and fill, buttons with their normal, hover, pressed and
 /// disabled looks, and labels from <see cref="LabelCache"/>.
 /// </summary>
-internal sealed class UiRenderer(TextureCache textures) : IDisposable
+internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : IDisposable
 {
     // A pressed button sinks by this much of the canvas, so the press can be seen under the finger.
     private const float PressDepth = 2f;
 
-    private readonly LabelCache labels = new();
+    private readonly LabelCache labels = new(new FontCache(typefacePath));
     private int frame;
 
     public int Elements { get; private set; }
+
+    /// <summary>The typeface file text is drawn in, or null for the built-in font.</summary>
+    public string? Typeface => labels.Fonts.TypefacePath;
 
     public int LabelRenders => labels.Renders;
 

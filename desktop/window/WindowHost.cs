@@ -53,7 +53,8 @@ internal sealed class WindowHost : IDisposable
         world.Log.Echo ??= Console.WriteLine;
         audio = new RaylibAudioOutput(world.Log.Info);
         world.Audio.Output = audio;
-        ui = new UiRenderer(Scene.Textures);
+        ui = new UiRenderer(Scene.Textures, TypefaceLocator.Find());
+        world.Log.Info(ui.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
         if (!Scene.ShaderValid)
         {
             world.Log.Warn("window: the lit shader did not compile; drawing unlit");

@@ -22,11 +22,47 @@ public sealed class DataFolder
 
     public bool Exists(string path) => File.Exists(path);
 
-    public string ReadAllText(string path) => File.ReadAllText(path, Utf8);
+    /// <summary>The most a game file may hold; anything larger is refused unread.</summary>
+    public const int ReadCap = 1 << 20;
 
-    public void WriteAllText(string path, string text) => File.WriteAllText(path, text, Utf8);
+    public string ReadAllText(string path) => Utf8.GetString(ReadBounded(path));
 
-    public Stream Create(string path) => File.Create(path);
+    public void WriteAllText(string path, string text)
+    {
+        RefuseOddNode(path);
+        File.WriteAllText(path, text, Utf8);
+    }
 
-    public Stream OpenRead(string path) => File.OpenRead(path);
+    public Stream Create(string path)
+    {
+        RefuseOddNode(path);
+        return File.Create(path);
+    }
+
+    public Stream OpenRead(string path) => new MemoryStream(ReadBounded(path), writable: false);
+
+    // A pipe or a device where a game file should be would hang an open or feed it without end.
+    private static byte[] ReadBounded(string path)
+    {
+        using var file = OperatingSystem.IsLinux()
+            ? LinuxFiles.OpenRegularFile(path) ?? throw new FileNotFoundException($"'{path}' does not exist.", path)
+            : File.OpenHandle(path);
+        var buffer = new byte[ReadCap + 1];
+        var total = 0;
+        int read;
+        while (total < buffer.Length && (read = RandomAccess.Read(file, buffer.AsSpan(total), total)) > 0)
+        {
+            total += read;
+        }
+
+        return total > ReadCap ? throw new IOException($"'{path}' is larger than {ReadCap} bytes.") : buffer[..total];
+    }
+
+    private static void RefuseOddNode(string path)
+    {
+        if (OperatingSystem.IsLinux() && LinuxFiles.KindOf(path) is not (PathKind.Missing or PathKind.RegularFile))
+        {
+            throw new IOException($"'{path}' is not a regular file.");
+        }
+    }
 }

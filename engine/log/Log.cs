@@ -35,7 +35,7 @@ public sealed class Log
         }
 
         lines.Add(line);
-        entries.Add(new LogEntry(Clock?.FrameCount ?? 0, Clock?.ScaledSeconds ?? 0, line));
+        entries.Add(new LogEntry(Clock?.FrameCount ?? 0, Clock?.UnscaledSeconds ?? 0, line));
         Echo?.Invoke(line);
     }
 }

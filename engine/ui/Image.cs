@@ -21,4 +21,10 @@ public sealed class Image : Component
     }
 
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// A veil behind a panel sets this, so a touch on it reaches no button drawn beneath: with a
+    /// panel open, only the panel's own buttons answer.
+    /// </summary>
+    public bool BlocksTouches { get; set; }
 }

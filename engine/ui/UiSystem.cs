@@ -35,16 +35,29 @@ public sealed class UiSystem
 
     public Vector2 CanvasToScreen(Vector2 canvas) => CanvasOrigin + (canvas * Scale);
 
-    /// <summary>The topmost pressable button under a screen point (the last one built draws on top).</summary>
+    /// <summary>
+    /// The topmost pressable button under a screen point (the last element built draws on top), or
+    /// null where nothing pressable is there or a touch-blocking veil covers the point first.
+    /// </summary>
     public Button? ButtonAt(Vector2 screen)
     {
         var point = ScreenToCanvas(screen);
-        for (var i = buttons.Count - 1; i >= 0; i--)
+        for (var i = elements.Count - 1; i >= 0; i--)
         {
-            var b = buttons[i];
-            if (b.CanBePressed && b.GetComponent<RectTransform>() is { } rect && rect.Contains(point))
+            var element = elements[i];
+            if (!element.GameObject.ActiveInHierarchy || !element.Contains(point))
             {
-                return b;
+                continue;
+            }
+
+            if (element.GetComponent<Button>() is { CanBePressed: true } button)
+            {
+                return button;
+            }
+
+            if (element.GetComponent<Image>() is { Enabled: true, BlocksTouches: true })
+            {
+                return null;
             }
         }
 

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Runner.Engine;
+using Runner.Game.Shop;
 
 namespace Runner.Game.Progress;
 
@@ -23,6 +24,7 @@ public sealed class mDatos : Behaviour, IReportable
     public Label? diamantT;
     public int score;
     public int diamantes;
+    public cambiarTextura? cambiartextura;
     public string namePath = SaveFileName;
     public bool seComproB;
     public bool seComproC;
@@ -156,6 +158,9 @@ public sealed class mDatos : Behaviour, IReportable
             misDados = this;
             DontDestroyOnLoad(GameObject);
             Log.Info("Soy el Primero");
+
+            // The shop of the scene that made the first store waits for this store's load before reading it.
+            cambiartextura?.primeraVez = true;
         }
         else if (misDados != this)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Devtests;
+using Runner.Game.Scenes.Kit;
 using Runner.Game.Swipebench;
 
 namespace Runner.Game.Scenes.Kit;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Runner;
+using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game.Scenes.Kit;
 
@@ -24,8 +25,8 @@ public static class LevelPlayer
         var origen = world.CreateObject("origen", player.Transform);
         origen.Transform.LocalPosition = RayOrigin;
 
-        var skin = new Material("player");
-        animator.Controller = RunnerCharacter.Build(world, player, skin);
+        // The player material the shop dresses: the runner wears the skin in use.
+        animator.Controller = RunnerCharacter.Build(world, player, SkinAssets.PlayerMaterial);
 
         var click = new AudioClip("click");
         var crouch = new AudioClip("crouch");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Devtests;
 using Runner.Game.Runflow;
 using Runner.Game.Runner;
 
@@ -154,14 +155,19 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
 
     private void Coin(Transform parent, Vector3 at)
     {
-        var coin = Part(parent, "coin", Primitive.Cylinder, palette.Coin, at, new Vector3(0.7f, 0.06f, 0.7f), isStatic: false);
+        var coin = world.CreateObject("coin", parent);
         coin.Tag = Tags.Coin;
-
-        // Stood on edge to face the runner; the collider ignores rotation, so its size undoes the flat scale.
-        coin.Transform.SetLocalEuler(90f, 0f, 0f);
+        coin.Transform.LocalPosition = at;
         var trigger = coin.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(1f, 0.7f / 0.06f, 1f);
+        trigger.Size = new Vector3(0.7f, 0.7f, 0.7f);
+
+        // The disc stands on edge inside a spinner, so the spin about the spinner's up axis turns it edge-on
+        // and back; the spinner carries no collider, so the spin costs the physics nothing.
+        var spinner = world.CreateObject("giro", coin.Transform);
+        spinner.AddComponent<monedaRotate>();
+        var disc = Part(spinner.Transform, "disco", Primitive.Cylinder, palette.Coin, Vector3.Zero, new Vector3(0.7f, 0.06f, 0.7f), isStatic: false);
+        disc.Transform.SetLocalEuler(90f, 0f, 0f);
     }
 
     private static void Solid(GameObject part, string tag)

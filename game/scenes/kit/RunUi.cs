@@ -21,10 +21,11 @@ internal static class RunUi
     public static (GameObject Panel, Transform Card) Panel(World world, string name, string title, float cardHeight)
     {
         var panel = UiElement.Create(world, name, null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540f, 960f));
-        panel.AddComponent<Image>().Color = Dim;
+        var dim = panel.AddComponent<Image>();
+        dim.Color = Dim;
 
-        // Catches presses on the dimmed run behind, so no button under the panel works through it; it calls nothing.
-        panel.AddComponent<Button>();
+        // No button of the dimmed run behind works through the panel.
+        dim.BlocksTouches = true;
         var card = UiElement.Create(world, "tarjeta", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, cardHeight));
         card.AddComponent<Image>().Color = Card;
         Text(world, card.Transform, "titulo", title, 46f, new Vector2(0f, -20f), new Vector2(CardWidth, 70f), top: true);

@@ -7,10 +7,11 @@ namespace Runner.Game.Scenes.Kit;
 /// <summary>The runner's body: seven primitives under the player object, all on one shared material so a skin changes them together.</summary>
 public static class RunnerCharacter
 {
-    // Each part's own colour tints the shared material: shirt, skin and trousers.
-    private static readonly Vector4 Shirt = new(0.92f, 0.32f, 0.22f, 1f);
-    private static readonly Vector4 SkinTone = new(1f, 0.82f, 0.66f, 1f);
-    private static readonly Vector4 Trousers = new(0.25f, 0.33f, 0.62f, 1f);
+    // Each part's own colour tints the shared material's skin, lightly, so the skin reads the same on every
+    // part: full on the shirt, warmed on the head and arms, shaded on the hips and legs.
+    private static readonly Vector4 Shirt = new(1f, 1f, 1f, 1f);
+    private static readonly Vector4 SkinTone = new(1f, 0.93f, 0.84f, 1f);
+    private static readonly Vector4 Trousers = new(0.66f, 0.66f, 0.74f, 1f);
 
     public static RunnerPose Build(World world, GameObject player, Material skin)
     {

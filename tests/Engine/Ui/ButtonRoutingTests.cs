@@ -106,4 +106,30 @@ public sealed class ButtonRoutingTests
         Assert.Equal(0, clicks);
         Assert.Equal(2, gameTouches);
     }
+
+    [Theory]
+    [InlineData(true, true, "panel")]
+    [InlineData(true, false, "")]
+    [InlineData(false, true, "shop")]
+    [InlineData(false, false, "shop")]
+    public void An_open_panel_veil_keeps_touches_from_the_buttons_beneath_it(bool veilOn, bool tapOnPanelButton, string expectedClicks)
+    {
+        using var t = new TestWorld();
+        var clicks = new List<string>();
+        var shop = t.World.CreateObject("shop");
+        shop.AddComponent<RectTransform>().Size = new Vector2(540, 960);
+        shop.AddComponent<Button>().OnClick.AddListener(() => clicks.Add("shop"));
+        var veil = t.World.CreateObject("veil");
+        veil.AddComponent<RectTransform>().Size = new Vector2(540, 960);
+        veil.AddComponent<Image>().BlocksTouches = true;
+        var close = t.World.CreateObject("close", veil.Transform);
+        close.AddComponent<RectTransform>().Size = new Vector2(100, 40);
+        close.AddComponent<Button>().OnClick.AddListener(() => clicks.Add("panel"));
+        veil.SetActive(veilOn);
+        t.Input.Tap(tapOnPanelButton ? new Vector2(270, 480) : new Vector2(100, 100), atFrame: 2);
+
+        t.Frames(4);
+
+        Assert.Equal(expectedClicks, string.Join(" ", clicks));
+    }
 }

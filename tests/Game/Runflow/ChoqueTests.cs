@@ -61,6 +61,20 @@ public class ChoqueTests
     }
 
     [Fact]
+    public void The_plain_end_opens_its_menu_and_freezes_on_any_contact()
+    {
+        using var rig = new RunRig(LocalAdMode.None);
+        var menu = rig.World.CreateObject("menu");
+        menu.SetActive(false);
+        rig.Wall(tag: "Untagged").AddComponent<fin>().menu = menu;
+
+        rig.Level.Test.RunUntil(() => menu.ActiveSelf, maxFrames: 600, what: "the plain end");
+
+        Assert.Equal(0f, rig.World.Time.TimeScale);
+        Assert.False(rig.RevivePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void Two_colision_contacts_in_one_step_count_twice()
     {
         using var rig = new RunRig(LocalAdMode.None);

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Runner.Tests.Game.Progress;
+namespace Runner.Tests.Support;
 
 /// <summary>Makes a named pipe, which .NET has no call for.</summary>
 internal static class Fifo

@@ -1,0 +1,136 @@
+using Raylib_cs;
+
+namespace Runner.Desktop.Ui;
+
+/// <summary>
+/// The UI typeface, rasterised at each pixel size text is shown at, so text is sharp at any window size
+/// rather than a small font scaled up. Sizes are loaded on first use and kept; when a resize has left too
+/// many behind, the one used least recently goes. Without a typeface file the built-in font stands in.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    private const int MaxSizes = 16;
+
+    private static readonly int[] Codepoints = MakeCodepoints();
+
+    private readonly Dictionary<int, Entry> sizes = [];
+    private readonly string? path;
+    private Font fallback;
+    private bool fallbackReady;
+    private bool unreadable;
+    private long uses;
+
+    public FontCache(string? typefacePath) => path = typefacePath;
+
+    /// <summary>The typeface file in use, or null when text falls back to the built-in font.</summary>
+    public string? TypefacePath => unreadable ? null : path;
+
+    public int Loaded => sizes.Count;
+
+    /// <summary>The font to render text of <paramref name="pixelSize"/> with; for the built-in font, at its own size.</summary>
+    public Font Get(int pixelSize, out bool builtIn)
+    {
+        uses++;
+        if (path is not null && !unreadable && pixelSize > 0)
+        {
+            if (sizes.TryGetValue(pixelSize, out var entry))
+            {
+                sizes[pixelSize] = entry with { LastUse = uses };
+                builtIn = false;
+                return entry.Font;
+            }
+
+            var font = Raylib.LoadFontEx(path, pixelSize, Codepoints, Codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            {
+                MakeDigitsTabular(font);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
+                EvictIfFull();
+                sizes[pixelSize] = new Entry(font, uses);
+                builtIn = false;
+                return font;
+            }
+
+            // A file that does not load once will not load the next time either.
+            unreadable = true;
+        }
+
+        builtIn = true;
+        return Fallback();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in sizes.Values)
+        {
+            Raylib.UnloadFont(entry.Font);
+        }
+
+        sizes.Clear();
+    }
+
+    private static int[] MakeCodepoints()
+    {
+        // Printable ASCII and Latin-1 (the game's Spanish), and the few signs its texts use beyond that.
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c <= 255; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange(['€', '…', '–', '—', '•', '×']);
+        return [.. list];
+    }
+
+    private static unsafe void MakeDigitsTabular(Font font)
+    {
+        var glyphs = new Span<GlyphInfo>(font.Glyphs, font.GlyphCount);
+        Span<float> widths = font.GlyphCount <= 512 ? stackalloc float[font.GlyphCount] : new float[font.GlyphCount];
+        for (var i = 0; i < widths.Length; i++)
+        {
+            widths[i] = font.Recs[i].Width;
+        }
+
+        TabularDigits.Apply(glyphs, widths);
+    }
+
+    private Font Fallback()
+    {
+        if (!fallbackReady)
+        {
+            fallback = Raylib.GetFontDefault();
+            MakeDigitsTabular(fallback);
+            fallbackReady = true;
+        }
+
+        return fallback;
+    }
+
+    private void EvictIfFull()
+    {
+        if (sizes.Count < MaxSizes)
+        {
+            return;
+        }
+
+        var oldest = -1;
+        var oldestUse = long.MaxValue;
+        foreach (var (size, entry) in sizes)
+        {
+            if (entry.LastUse < oldestUse)
+            {
+                (oldest, oldestUse) = (size, entry.LastUse);
+            }
+        }
+
+        Raylib.UnloadFont(sizes[oldest].Font);
+        sizes.Remove(oldest);
+    }
+
+    private readonly record struct Entry(Font Font, long LastUse);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Runner.Engine;
+
+namespace Runner.Game.Scenes.Kit;
+
+/// <summary>The menu's building blocks: panels, text and buttons in one look, laid out like <see cref="UiElement"/>.</summary>
+internal static class MenuKit
+{
+    /// <summary>The strip at the top the counters and the menu button live in, clear of the banner above them.</summary>
+    public const float TopBarHeight = 130f;
+
+    public static readonly Vector4 PanelColour = new(0.07f, 0.09f, 0.16f, 0.97f);
+    public static readonly Vector4 Veil = new(0f, 0f, 0.02f, 0.55f);
+    public static readonly Vector4 Unavailable = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Vector4 ButtonColour = new(0.20f, 0.42f, 0.86f, 1f);
+    public static readonly Vector4 PlayColour = new(0.16f, 0.72f, 0.30f, 1f);
+    public static readonly Vector4 BuyColour = new(1f, 0.72f, 0.12f, 1f);
+    public static readonly Vector4 QuietColour = new(0.30f, 0.33f, 0.42f, 1f);
+    public static readonly Vector4 TextColour = new(1f, 1f, 1f, 1f);
+    public static readonly Vector4 DarkText = new(0.10f, 0.08f, 0.05f, 1f);
+    public static readonly Vector4 Coin = new(1f, 0.80f, 0.15f, 1f);
+    public static readonly Vector4 Gem = new(0.30f, 0.85f, 1f, 1f);
+
+    public static GameObject Panel(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, Vector4 colour)
+    {
+        var panel = UiElement.Create(world, name, parent, anchor, offset, size);
+        panel.AddComponent<Image>().Color = colour;
+        return panel;
+    }
+
+    /// <summary>
+    /// A panel over the screen below the counters: <paramref name="name"/> is a veil that dims what lies
+    /// behind, and the returned card in the screen's middle holds the content. Switching the veil's object
+    /// off hides the lot.
+    /// </summary>
+    public static (GameObject Veil, Transform Card) Modal(World world, string name, Vector2 size, string title)
+    {
+        var screen = world.Ui.ReferenceSize;
+        var veilSize = new Vector2(screen.X, screen.Y - TopBarHeight);
+        var veil = UiElement.Create(world, name, null, new Vector2(0.5f, 0f), Vector2.Zero, veilSize);
+        var veilImage = veil.AddComponent<Image>();
+        veilImage.Color = Veil;
+        veilImage.BlocksTouches = true;
+        var aboveMiddle = ((screen.Y - veilSize.Y) / 2f) + 40f;
+        var card = Panel(world, "tarjeta", veil.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, aboveMiddle), size, PanelColour);
+        Text(world, "titulo", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(size.X - 40f, 50f), title, 36f);
+        return (veil, card.Transform);
+    }
+
+    public static Label Text(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, string text, float fontSize, TextAlign align = TextAlign.Center)
+    {
+        var label = UiElement.Create(world, name, parent, anchor, offset, size).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Align = align;
+        label.Color = TextColour;
+        return label;
+    }
+
+    /// <summary>A button whose object carries <paramref name="name"/>, the operation it calls, so a script can press it by that name.</summary>
+    public static GameObject Button(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, Vector4 colour, string text, float fontSize, Action onClick)
+    {
+        var button = Panel(world, name, parent, anchor, offset, size, colour);
+        if (text.Length > 0)
+        {
+            var label = button.AddComponent<Label>();
+            label.Text = text;
+            label.FontSize = fontSize;
+            label.Color = (0.3f * colour.X) + (0.59f * colour.Y) + (0.11f * colour.Z) > 0.55f ? DarkText : TextColour;
+        }
+
+        button.AddComponent<Button>().OnClick.AddListener(onClick);
+        return button;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Ads;
+using Runner.Game.Shop;
+
+namespace Runner.Game.Scenes.Kit;
+
+/// <summary>
+/// The menu's panels, built last so they draw over the shop: the menu panel, the free-reward panel opened
+/// from it, and the settings panel with the privacy-policy link. Menu and settings open from the top right.
+/// </summary>
+internal static class MenuPanels
+{
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The menu panel, opened by the menu button; returns its card, where more buttons may go.</summary>
+    public static (menuButton Menu, GameObject Card) BuildMenu(World world)
+    {
+        var owner = world.CreateObject(nameof(menuButton));
+        owner.AddComponent<AudioSource>().Clip = new AudioClip("click");
+        var menu = owner.AddComponent<menuButton>();
+        MenuKit.Button(world, nameof(menuButton.VerBots), null, TopRight, new Vector2(-20f, -64f), new Vector2(120f, 52f), MenuKit.ButtonColour, "MENÚ", 24f, menu.VerBots);
+
+        var (panel, card) = MenuKit.Modal(world, "panelBot", new Vector2(420f, 440f), "MENÚ");
+        MenuKit.Button(world, nameof(menuButton.CerrarBots), card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f), MenuKit.QuietColour, "Cerrar", 28f, menu.CerrarBots);
+        menu.panelBot = panel;
+
+        // Closed from the start: a press in the very first frame, before the menu's start hides it, must reach the shop.
+        panel.SetActive(false);
+        return (menu, card.GameObject);
+    }
+
+    /// <summary>The settings button and panel; the menu panel hides both while it is open.</summary>
+    public static urlAbrir BuildSettings(World world, menuButton menu)
+    {
+        var owner = world.CreateObject(nameof(urlAbrir));
+        var settings = owner.AddComponent<urlAbrir>();
+        var open = MenuKit.Button(world, nameof(urlAbrir.Config), null, TopRight, new Vector2(-150f, -64f), new Vector2(96f, 52f), MenuKit.QuietColour, "Ajustes", 20f, settings.Config);
+
+        var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 300f), "AJUSTES");
+        MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), card, Centre, new Vector2(0f, 10f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
+        MenuKit.Button(world, nameof(urlAbrir.Config) + "Cerrar", card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, settings.Config);
+        panel.SetActive(false);
+
+        settings.bconfig = panel;
+        menu.configPanel = panel;
+        menu.configButton = open;
+        return settings;
+    }
+
+    /// <summary>The free-reward panel, opened from the menu panel: free coins and a free gem for watching a video.</summary>
+    public static buyBoton BuildBuy(World world, GameObject menuCard)
+    {
+        var owner = world.CreateObject(nameof(buyBoton));
+        var buy = owner.AddComponent<buyBoton>();
+        var rewards = world.CreateObject(nameof(aDSBotones)).AddComponent<aDSBotones>();
+        MenuKit.Button(world, nameof(buyBoton.PulseBuy), menuCard.Transform, Centre, new Vector2(0f, 60f), new Vector2(340f, 70f), MenuKit.BuyColour, "Monedas y gemas gratis", 24f, buy.PulseBuy);
+
+        var (panel, card) = MenuKit.Modal(world, "panelBuy", new Vector2(440f, 420f), "GRATIS");
+        MenuKit.Text(world, "nota", card, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(400f, 34f), "Mira un vídeo y llévate:", 22f);
+        var coins = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasFichas), card, Centre, new Vector2(0f, 40f), new Vector2(340f, 70f), MenuKit.Unavailable, "+350 monedas", 28f, rewards.VerVideoMasFichas);
+        var gems = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasGemas), card, Centre, new Vector2(0f, -50f), new Vector2(340f, 70f), MenuKit.Unavailable, "+1 gema", 28f, rewards.VerVideoMasGemas);
+        MenuKit.Button(world, nameof(buyBoton.CerrarBuy), card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, buy.CerrarBuy);
+        panel.SetActive(false);
+
+        buy.dSBotones = rewards;
+        buy.panelBuy = panel;
+        buy.freeFichas = coins;
+        buy.freeGemas = gems;
+        return buy;
+    }
+}

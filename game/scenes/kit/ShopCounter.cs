@@ -1,0 +1,50 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Shop;
+
+namespace Runner.Game.Scenes.Kit;
+
+/// <summary>
+/// The shop on the menu's first screen: a row of five skin buttons, each showing its skin, with a marker
+/// below that turns green for the skin being worn, and the buy/equip button under them.
+/// </summary>
+internal static class ShopCounter
+{
+    private const float SkinButtonSize = 88f;
+    private const float SkinSpacing = 104f;
+    private const float RowY = 292f;
+
+    public static cambiarTextura Build(World world, GameObject[] previewParts)
+    {
+        var counter = world.CreateObject("cambiarTextura");
+        var shop = counter.AddComponent<cambiarTextura>();
+        shop.auudio = counter.AddComponent<AudioSource>();
+        shop.auudio.Clip = new AudioClip("click");
+        (shop.skinA, shop.skinB, shop.skinC, shop.skinD, shop.skinE) =
+            (SkinAssets.Skin(0), SkinAssets.Skin(1), SkinAssets.Skin(2), SkinAssets.Skin(3), SkinAssets.Skin(4));
+        (shop.cero, shop.uno, shop.dos, shop.tres, shop.cuatro, shop.cinco, shop.seis) =
+            (previewParts[0], previewParts[1], previewParts[2], previewParts[3], previewParts[4], previewParts[5], previewParts[6]);
+        shop.matDelPrefab = SkinAssets.PlayerMaterial;
+
+        MenuKit.Text(world, "tienda", null, new Vector2(0.5f, 0f), new Vector2(0f, RowY + SkinButtonSize + 6f), new Vector2(300f, 36f), "TIENDA", 24f);
+        Action[] previews = [shop.SkinA, shop.SkinB, shop.SkinC, shop.SkinD, shop.SkinE];
+        var markers = new Image[SkinCatalog.Count];
+        for (var k = 0; k < SkinCatalog.Count; k++)
+        {
+            var x = (k - 2) * SkinSpacing;
+            var button = MenuKit.Button(world, "Skin" + SkinCatalog.Letter(k), null, new Vector2(0.5f, 0f), new Vector2(x, RowY), new Vector2(SkinButtonSize), Vector4.One, "", 0f, previews[k]);
+            button.GetComponent<Image>()!.Texture = SkinAssets.Skin(k);
+            var badge = MenuKit.Panel(world, "letra", button.Transform, new Vector2(0f, 1f), new Vector2(4f, -4f), new Vector2(26f, 26f), MenuKit.PanelColour);
+            MenuKit.Text(world, "texto", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f), SkinCatalog.Letter(k), 18f);
+
+            // The shop colours these at its load; until then a new player sees skin A worn.
+            var marker = MenuKit.Panel(world, "marca " + SkinCatalog.Letter(k), null, new Vector2(0.5f, 0f), new Vector2(x, RowY - 16f), new Vector2(64f, 10f), k == 0 ? cambiarTextura.Green : cambiarTextura.Red);
+            markers[k] = marker.GetComponent<Image>()!;
+        }
+
+        (shop.defecto, shop.b, shop.c, shop.d, shop.e) = (markers[0], markers[1], markers[2], markers[3], markers[4]);
+        var comprar = MenuKit.Button(world, nameof(cambiarTextura.Comprar), null, new Vector2(0.5f, 0f), new Vector2(0f, 178f), new Vector2(280f, 74f), MenuKit.BuyColour, "Select", 34f, shop.Comprar);
+        shop.precioText = comprar.GetComponent<Label>();
+        return shop;
+    }
+}

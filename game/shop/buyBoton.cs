@@ -1,0 +1,45 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Ads;
+
+namespace Runner.Game.Shop;
+
+/// <summary>
+/// Opens and closes the free-reward panel. On opening it asks whether a rewarded video is ready and tints
+/// the two offers: green for one that can be taken now, grey for one that cannot.
+/// </summary>
+public sealed class buyBoton : Behaviour
+{
+    public static readonly Vector4 Green = new(0f, 1f, 0f, 1f);
+    public static readonly Vector4 Grey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public aDSBotones? dSBotones;
+    public GameObject? panelBuy;
+    public GameObject? freeGemas;
+    public GameObject? freeFichas;
+
+    public void PulseBuy()
+    {
+        var manager = aDSControl.instance is { IsDestroyed: false } m ? m : null;
+        manager?.EstaDisponibleA();
+        panelBuy?.SetActive(true);
+        if (manager is { listo: true })
+        {
+            Tint(freeFichas, Green);
+            Tint(freeGemas, dSBotones is { activar: true } ? Green : Grey);
+        }
+        else
+        {
+            // With no video to watch the gem offer keeps its last tint: its own cooldown is not the question.
+            Tint(freeFichas, Grey);
+        }
+    }
+
+    public void CerrarBuy()
+    {
+        dSBotones?.VerImagenAd();
+        panelBuy?.SetActive(false);
+    }
+
+    private static void Tint(GameObject? offer, Vector4 colour) => offer?.GetComponent<Image>()?.Color = colour;
+}
