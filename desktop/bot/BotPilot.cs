@@ -133,7 +133,11 @@ internal sealed class BotPilot
             return null;
         }
 
-        gems ??= world.Find("diamantes")?.GetComponent<Label>();
+        if (gems is not { IsDestroyed: false })
+        {
+            gems = world.Find("diamantes")?.GetComponent<Label>();
+        }
+
         var shown = gems is { IsDestroyed: false } && int.TryParse(gems.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         return spendGems && shown > 0 ? world.Ui.FindPressable(nameof(Botones.RegenerarPorDiamond)) ?? end : end;
     }
@@ -142,6 +146,8 @@ internal sealed class BotPilot
     {
         if (runner is not { IsDestroyed: false })
         {
+            // A restart builds the level anew under the same name: what was known of the old one goes.
+            Forget();
             runner = world.FindWithTag(Tags.Player);
             if (runner is null)
             {
@@ -330,7 +336,11 @@ internal sealed class BotPilot
 
     private bool FirePowerUp(World world, float v)
     {
-        meter ??= world.Find("imageFill")?.GetComponent<Image>();
+        if (meter is not { IsDestroyed: false })
+        {
+            meter = world.Find("imageFill")?.GetComponent<Image>();
+        }
+
         if (meter is not { IsDestroyed: false, FillAmount: >= 0.999f } || !meter.GameObject.ActiveInHierarchy || !sense.OnRoad)
         {
             return false;
