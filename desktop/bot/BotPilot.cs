@@ -31,6 +31,7 @@ internal sealed class BotPilot
     private const float PassLength = 1.2f;
     private const float BodyDepth = 0.8f;
     private const float GapSight = 50f;
+    private const int LookEvery = 2;
 
     private readonly BotFinger finger = new();
     private readonly RoadSense sense = new();
@@ -48,6 +49,8 @@ internal sealed class BotPilot
     private float speed = BaseSpeed;
     private int intended;
     private int tries;
+    private int polls;
+    private float sinceLook;
 
     /// <summary>Plays one poll; true if the bot touched the screen in it.</summary>
     public bool Poll(World world, IInputFeed feed, float delta, bool spendGems)
@@ -64,7 +67,17 @@ internal sealed class BotPilot
             Forget();
         }
 
-        if (Panels(world, delta, spendGems) || (scene == SceneNames.NivelUno && world.Time.TimeScale > 0f && Drive(world, delta)))
+        // A look along the road costs a few dozen rays: a player's eye is not faster than every other frame, nor the bot's.
+        polls++;
+        sinceLook += delta;
+        if (polls % LookEvery != 0)
+        {
+            return false;
+        }
+
+        var looked = sinceLook;
+        sinceLook = 0f;
+        if (Panels(world, looked, spendGems) || (scene == SceneNames.NivelUno && world.Time.TimeScale > 0f && Drive(world, looked)))
         {
             return finger.Play(feed);
         }
@@ -176,12 +189,12 @@ internal sealed class BotPilot
     /// <summary>The runner's speed as seen on screen, and whether it has stopped moving on.</summary>
     private void Watch(World world, Vector3 p, float delta)
     {
-        var scaled = world.Time.DeltaTime;
+        var scaled = world.Time.DeltaTime * LookEvery;
         if (!float.IsNaN(lastZ) && scaled > 0f)
         {
             // Physics steps do not fall on every frame, so one frame's move says little; many frames' average does.
             var seen = Math.Clamp((p.Z - lastZ) / scaled, 0f, 40f);
-            speed += (seen - speed) * 0.08f;
+            speed += (seen - speed) * 0.15f;
             stuckFor = speed < 0.5f ? stuckFor + delta : 0f;
         }
 
@@ -297,7 +310,7 @@ internal sealed class BotPilot
     /// </summary>
     private bool JumpHurdle(float hurdle, float v)
     {
-        var frame = v / 60f;
+        var frame = v * LookEvery / 60f;
         var soonest = (v * AboveHurdleFrom) + frame + 0.1f;
         if (!float.IsFinite(hurdle) || hurdle < soonest - frame || hurdle + PassLength > v * AboveHurdleTo)
         {
@@ -328,7 +341,7 @@ internal sealed class BotPilot
         var last = -BodyDepth / 2f;
         var first = (v * Airtime) - length - BodyDepth;
         var best = MathF.Max((first + last) / 2f, last + 0.15f);
-        return sense.Gap <= best + (v / 60f);
+        return sense.Gap <= best + (v * LookEvery / 60f);
     }
 
     private bool LandsInGap(float front) =>

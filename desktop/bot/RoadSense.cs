@@ -4,9 +4,10 @@ using Runner.Engine;
 namespace Runner.Desktop.Bot;
 
 /// <summary>
-/// The bot's eyes: rays along each lane at a hurdle's height and at a bar's height, and along the
-/// road's surface for gaps, through the physics queries any behaviour may make. It sees what a player
-/// sees on screen: the shapes ahead, not what the game knows about them.
+/// The bot's eyes: one box query over the road ahead through the physics any behaviour may use, read
+/// as a player reads the screen: along each lane, what stands at a hurdle's height and at a bar's,
+/// what stands level with the runner, and where the road's slabs leave a gap. It sees the shapes
+/// ahead, not what the game knows about them.
 /// </summary>
 internal sealed class RoadSense
 {
@@ -17,18 +18,21 @@ internal sealed class RoadSense
     private const float LowEye = 0.35f;
     private const float HighEye = 1.95f;
 
-    // Above the tallest wall, for looking down on what stands beside the runner.
-    private const float TopEye = 3.5f;
-
     // A shape whose top is below this is jumped; one whose bottom is above it is passed crouching.
     private const float Knee = 1f;
 
-    // Inside the road's slab, which rests its top at the height the runner stands on.
-    private const float RoadEye = -0.5f;
-    private const int MaxHitsPerRay = 3;
+    // The road's slabs rest their tops at the height the runner stands on; anything lower is a pit.
+    private const float RoadBottom = -1f;
+    private const float RoadTop = 0.01f;
+    private const float Above = 3.5f;
+    private const float RoadHalfWidth = 4.6f;
+    private const float HalfBody = 0.4f;
+    private const float Joint = 0.05f;
     private const int MaxSlabs = 8;
 
     private readonly LaneView[] lanes = new LaneView[Lanes];
+    private readonly List<Collider> seen = [];
+    private readonly List<Aabb> boxes = [];
 
     /// <summary>Where the next gap in the road starts, from the runner's front; infinity if none is in sight.</summary>
     public float Gap { get; private set; } = float.PositiveInfinity;
@@ -46,108 +50,126 @@ internal sealed class RoadSense
     public void Look(PhysicsWorld physics, GameObject runner, float lookAhead, float gapRange)
     {
         var p = runner.Transform.Position;
-        var front = p.Z + 0.4f;
+        var front = p.Z + HalfBody;
+        var reach = MathF.Max(lookAhead, gapRange);
+        physics.OverlapBox(new Aabb(new Vector3(-RoadHalfWidth, RoadBottom - 0.5f, p.Z - HalfBody), new Vector3(RoadHalfWidth, Above, front + reach)), seen, runner);
+        boxes.Clear();
+        foreach (var c in seen)
+        {
+            boxes.Add(c.Bounds);
+        }
+
         for (var lane = -1; lane <= 1; lane++)
         {
-            ref var view = ref Lane(lane);
-            view.Clear();
-            var x = lane * LaneWidth;
-            if (Beside(physics, runner, x, p.Z - 0.4f) || Beside(physics, runner, x, front))
+            ReadLane(ref Lane(lane), lane * LaneWidth, p.Z - HalfBody, front, lookAhead);
+        }
+
+        ReadRoad(p, front, gapRange);
+    }
+
+    private static bool IsSlab(in Aabb b) => b.Max.Y <= RoadTop && b.Min.Y < RoadTop - 0.5f;
+
+    private static bool Holds(float min, float max, float value) => min < value && value < max;
+
+    /// <summary>
+    /// What a ray along the lane at each eye would meet first: shapes it starts inside are passed
+    /// over, as rays pass them, and nothing behind a wall counts. A wall level with the runner is at 0.
+    /// </summary>
+    private void ReadLane(ref LaneView view, float x, float back, float front, float lookAhead)
+    {
+        view.Clear();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var b = boxes[i];
+            if (IsSlab(b) || !Holds(b.Min.X, b.Max.X, x))
             {
-                view.Wall = 0f;
                 continue;
             }
 
-            Scan(physics, runner, new Vector3(x, LowEye, front), lookAhead, ref view);
-            Scan(physics, runner, new Vector3(x, HighEye, front), lookAhead, ref view);
-        }
-
-        LookForGap(physics, runner, p, front, gapRange);
-    }
-
-    /// <summary>
-    /// A wall standing in the lane level with the runner: the rays along the lane start inside it and
-    /// so pass it over, but one from above lands on its top.
-    /// </summary>
-    private static bool Beside(PhysicsWorld physics, GameObject runner, float x, float z)
-    {
-        if (!physics.Raycast(new Vector3(x, TopEye, z), -Vector3.UnitY, TopEye - 0.05f, out var hit, runner))
-        {
-            return false;
-        }
-
-        var b = hit.Collider.Bounds;
-        return b.Min.Y < Knee && b.Max.Y > Knee;
-    }
-
-    private static void Scan(PhysicsWorld physics, GameObject runner, Vector3 from, float lookAhead, ref LaneView view)
-    {
-        var start = from.Z;
-        for (var i = 0; i < MaxHitsPerRay; i++)
-        {
-            var left = lookAhead - (from.Z - start);
-            if (left <= 0f || !physics.Raycast(from, Vector3.UnitZ, left, out var hit, runner))
+            var wall = b.Min.Y < Knee && b.Max.Y > Knee;
+            if (wall && b.Max.Z > back && b.Min.Z < front + 0.01f)
             {
+                view.Wall = 0f;
                 return;
             }
 
-            var b = hit.Collider.Bounds;
-            var at = hit.Point.Z - start;
-            if (b.Max.Y <= Knee)
+            var at = b.Min.Z - front;
+            if (at < 0f || at > lookAhead || !(Holds(b.Min.Y, b.Max.Y, LowEye) || Holds(b.Min.Y, b.Max.Y, HighEye)))
+            {
+                continue;
+            }
+
+            if (wall)
+            {
+                view.Wall = MathF.Min(view.Wall, at);
+            }
+            else if (b.Max.Y <= Knee)
             {
                 view.Hurdle = MathF.Min(view.Hurdle, at);
             }
-            else if (b.Min.Y >= Knee)
+            else
             {
                 view.Bar = MathF.Min(view.Bar, at);
             }
-            else
-            {
-                // Nothing behind a wall matters until the lane is left.
-                view.Wall = MathF.Min(view.Wall, at);
-                return;
-            }
+        }
 
-            // Look on from just past what was seen, so a hurdle does not hide the wall behind it.
-            from = new Vector3(from.X, from.Y, b.Max.Z + 0.01f);
+        if (view.Hurdle > view.Wall)
+        {
+            view.Hurdle = float.PositiveInfinity;
+        }
+
+        if (view.Bar > view.Wall)
+        {
+            view.Bar = float.PositiveInfinity;
         }
     }
 
     /// <summary>
-    /// Follows the road's slabs from the one under the runner's front, and notes the first place where
-    /// the next one does not start where the last one ended.
+    /// Follows the road's slabs from the one under the runner's middle (where the jump's own ground
+    /// check looks, so a front already past the edge still sees it) to the first place where the next
+    /// one does not start where the last one ended.
     /// </summary>
-    private void LookForGap(PhysicsWorld physics, GameObject runner, Vector3 centre, float front, float range)
+    private void ReadRoad(Vector3 centre, float front, float range)
     {
         (Gap, GapEnd) = (float.PositiveInfinity, float.PositiveInfinity);
-        OnRoad = false;
+        var under = -1;
+        for (var i = 0; i < boxes.Count && under < 0; i++)
+        {
+            var b = boxes[i];
+            if (IsSlab(b) && Holds(b.Min.X, b.Max.X, centre.X) && b.Min.Z <= centre.Z && centre.Z < b.Max.Z)
+            {
+                under = i;
+            }
+        }
 
-        // From under the runner's middle, as the jump's own ground check looks, so a front already past the edge still sees it.
-        if (!physics.Raycast(new Vector3(centre.X, 0.5f, centre.Z), -Vector3.UnitY, 1.5f, out var ground, runner))
+        OnRoad = under >= 0;
+        if (!OnRoad)
         {
             // Over a gap already, or in the air above one: nothing left to decide.
             return;
         }
 
-        OnRoad = true;
-        var end = ground.Collider.Bounds.Max.Z;
-        for (var i = 0; i < MaxSlabs && end - front < range; i++)
+        var end = boxes[under].Max.Z;
+        for (var step = 0; step < MaxSlabs && end - front < range; step++)
         {
-            // From inside the slab, which the ray passes over, to the face of the next one.
-            var along = new Vector3(centre.X, RoadEye, end - 0.01f);
-            if (!physics.Raycast(along, Vector3.UnitZ, range, out var next, runner))
+            var next = float.PositiveInfinity;
+            var nextEnd = end;
+            for (var i = 0; i < boxes.Count; i++)
             {
-                Gap = end - front;
+                var b = boxes[i];
+                if (IsSlab(b) && Holds(b.Min.X, b.Max.X, centre.X) && b.Max.Z > end + Joint && b.Min.Z >= end - Joint && b.Min.Z < next)
+                {
+                    (next, nextEnd) = (b.Min.Z, b.Max.Z);
+                }
+            }
+
+            if (next - end > Joint)
+            {
+                (Gap, GapEnd) = (end - front, float.IsFinite(next) ? next - front : float.PositiveInfinity);
                 return;
             }
 
-            if (next.Point.Z - end > 0.05f)
-            {
-                (Gap, GapEnd) = (end - front, next.Point.Z - front);
-                return;
-            }
-
-            end = next.Collider.Bounds.Max.Z;
+            end = nextEnd;
         }
     }
 }
