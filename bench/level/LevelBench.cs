@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Game.Runner;
 using Runner.Game.Scenes;
 
@@ -40,6 +41,9 @@ public static class LevelBench
     {
         using var world = new World(new WorldOptions { Seed = 7, DataFolder = folder });
         GameBoot.Start(world, NivelUno.Name);
+
+        // A player past the first-run tutorial, whose lessons would hold the runner at the first one.
+        mDatos.misDados!.primeraVez = false;
         var player = world.FindWithTag(Tags.Player)!;
         player.GetComponent<BoxCollider>()!.IsTrigger = true;
         player.GetComponent<Rigidbody>()!.UseGravity = false;

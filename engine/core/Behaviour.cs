@@ -6,8 +6,10 @@ namespace Runner.Engine;
 /// Base of every game behaviour. The world calls, within one frame and in this order:
 /// <list type="number">
 /// <item>input is read for the frame; presses that land on a UI button raise that button's events
-/// (<see cref="Button.OnPointerDown"/>, <see cref="Button.OnPointerUp"/>, <see cref="Button.OnClick"/>) and
-/// never reach the game as touches; then results of adverts that finished since the last frame are delivered;</item>
+/// (<see cref="Button.OnPointerDown"/>, <see cref="Button.OnPointerUp"/>, <see cref="Button.OnClick"/>), and
+/// every touch stays in the input for the game to read, the release that clicks a button reaching it as a
+/// cancel; then results of adverts that finished since the last frame are delivered (while an advert covers
+/// the screen the world is suspended and no step below runs);</item>
 /// <item>behaviours still waiting for the end of a build wake; <see cref="Start"/> runs, once, for behaviours
 /// that are active and enabled and have not started;</item>
 /// <item>for each fixed step of scaled time (<see cref="WorldOptions.FixedDelta"/> seconds long): every

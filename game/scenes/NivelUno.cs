@@ -59,6 +59,8 @@ public static class NivelUno
             segment.Transform.Position = new Vector3(0f, 0f, i * RoadModuleKit.Length);
         }
 
+        TutorialStretch.Build(world, swipe, kit);
+
         var generator = world.CreateObject("Generador");
         var road = generator.AddComponent<randomPrefab>();
         road.spawnz = StartSegments * RoadModuleKit.Length;

@@ -7,16 +7,20 @@ using Runner.Game.Scenes.Kit;
 
 namespace Runner.Tests.Support;
 
-/// <summary>The level scene loaded in a test world after the progress store, with handles on what the tests look at.</summary>
+/// <summary>
+/// The level scene loaded in a test world after the progress store, with handles on what the tests look at.
+/// The store is a player's past the first-run tutorial unless <c>tutorial</c> asks for a first run.
+/// </summary>
 internal sealed class LevelWorld : IDisposable
 {
-    public LevelWorld(int seed = 1, bool keyboardRunner = false)
+    public LevelWorld(int seed = 1, bool keyboardRunner = false, bool tutorial = false)
     {
         Test = new TestWorld(seed);
         Test.World.Scenes.Register(NivelUno.Name, w => NivelUno.Build(w, keyboardRunner));
 
         // As the boot does for a run that starts in the level: the progress store comes first.
         Store = ProgressStoreTemplate.Build(Test.World);
+        Store.primeraVez = tutorial;
         Test.World.Scenes.LoadNow(NivelUno.Name);
         Player = Test.World.FindWithTag(Tags.Player)!;
         Swipe = Player.GetComponent<swipe_Dos>()!;

@@ -3,6 +3,7 @@ using Runner.Desktop;
 using Runner.Desktop.Hosting;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
@@ -79,7 +80,12 @@ public sealed class AdvertRunTests : IDisposable
         var scriptPath = Path.Combine(folder, "run.json");
         File.WriteAllText(scriptPath, script);
         var report = Path.Combine(folder, "report.json");
-        var (options, error) = CommandLine.Parse(["--headless", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3", "--ads", ads, "--script", scriptPath, "--data-dir", Path.Combine(folder, "data"), "--report", report]);
+
+        // A player past the first-run tutorial, so the level's meter starts empty and the runner runs.
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        CryptoTools.cifrar(PeritJson.Write(new Perit { primeraVez = false }), BuildSettings.SaveKey, Path.Combine(data, new mDatos().namePath));
+        var (options, error) = CommandLine.Parse(["--headless", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3", "--ads", ads, "--script", scriptPath, "--data-dir", data, "--report", report]);
         Assert.Null(error);
 
         Assert.Equal(0, HeadlessHost.Run(options!, TextWriter.Null, TextWriter.Null));

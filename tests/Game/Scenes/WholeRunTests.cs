@@ -17,7 +17,7 @@ public class WholeRunTests
     {
         using var t = new TestWorld();
         var save = Path.Combine(t.DataFolder, SaveName);
-        CryptoTools.cifrar(PeritJson.Write(new Perit { score = 100, diamantes = 1 }), BuildSettings.SaveKey, save);
+        CryptoTools.cifrar(PeritJson.Write(new Perit { score = 100, diamantes = 1, primeraVez = false }), BuildSettings.SaveKey, save);
         AdPlacements.Install(t.World, LocalAdMode.Finish);
         Assert.True(GameBoot.Start(t.World, SceneNames.MenuAll));
         ScriptRun.Begin(t, """

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Runner.Engine;
+using Runner.Game.Ads;
+using Runner.Game.Powerup;
+using Runner.Game.Runner;
+using Runner.Game.Tutorial;
+
+namespace Runner.Game.Scenes.Kit;
+
+/// <summary>
+/// The power-up lesson's screen: glowing copies of the watch-advert and power-up buttons where the real
+/// ones stand, the staged advert's message, the double-tap sign and its catcher. All of it built hidden.
+/// </summary>
+internal static class PowerUpLesson
+{
+    /// <summary>The run screen's watch-advert button, which the copy stands in for.</summary>
+    public const string RealAdvertButton = nameof(aDSBotones.VerParaRellenar);
+
+    private const float GlowSize = 190f;
+    private static readonly Vector4 AdvertColour = new(0.35f, 1f, 0.45f, 1f);
+    private static readonly Vector4 GlowColour = new(1f, 0.55f, 0.1f, 1f);
+
+    public static (GameObject Box, bDoubleTap Lesson, botonVerAdcopy Copy, TutorialLesson Report) Build(World world, GameObject box, swipe_Dos swipe, trucos? meter)
+    {
+        var size = new Vector2(RunHud.PowerSize, RunHud.PowerSize);
+        var glowOffset = new Vector2((GlowSize - RunHud.PowerSize) / 2f, (GlowSize - RunHud.PowerSize) / 2f);
+
+        // Each glow is built before its button so it lies behind it.
+        var glowB = Glow(world, "resplandorB", Vector2.Zero, RunHud.RefillSpot - glowOffset);
+        var advertCopy = UiElement.Create(world, "RellenarTrucoCopia", null, Vector2.Zero, RunHud.RefillSpot, size);
+        var advertImage = advertCopy.AddComponent<Image>();
+        advertImage.Texture = TutorialPictures.AdvertSign;
+        advertImage.Color = AdvertColour;
+        var advertButton = advertCopy.AddComponent<Button>();
+        advertCopy.SetActive(false);
+
+        var powerSpot = new Vector2(-24f, 40f);
+        var glow = Glow(world, "resplandor", new Vector2(1f, 0f), powerSpot + new Vector2(glowOffset.X, -glowOffset.Y));
+        var powerCopy = UiElement.Create(world, "EjecutarTruco", null, new Vector2(1f, 0f), powerSpot, size);
+        var tint = powerCopy.AddComponent<Image>();
+        tint.Color = trucos.CyanTint;
+        var fill = UiElement.Create(world, "imageFill", powerCopy.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(24f, 24f)).AddComponent<Image>();
+        fill.Color = trucos.Cyan;
+        fill.FillMethod = FillMethod.Vertical;
+        fill.FillAmount = 0f;
+        var powerButton = powerCopy.AddComponent<Button>();
+        powerCopy.SetActive(false);
+
+        var staged = StagedAdvert(world);
+        var sign = UiElement.Create(world, "dobleTapImg", null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        var (finger, rings) = TutorialStretch.DoubleTapSign(world, sign.Transform, "dedo", "anillos");
+        finger.SetActive(true);
+        rings.SetActive(true);
+        sign.SetActive(false);
+        var signText = RunUi.Text(world, null, "dobleTapText", "¡Toca dos veces!", 44f, new Vector2(0f, -10f), new Vector2(500f, 60f)).GameObject;
+        signText.SetActive(false);
+
+        var catcherObject = world.CreateObject("tapC");
+        var catcher = catcherObject.AddComponent<tapC>();
+        catcher.dobleTap = sign;
+        catcher.dobleTapText = signText;
+        catcher.trukos = meter;
+        catcherObject.SetActive(false);
+
+        var copy = world.CreateObject("botonVerAdcopy").AddComponent<botonVerAdcopy>();
+        copy.trukos = meter;
+        copy.imgFill = meter?.imageFill;
+        copy.text = staged;
+        copy.resplandor = glow;
+        copy.resplandorB = glowB;
+        copy.botonTruco = meter?.GameObject;
+        copy.botonTrucoCopia = powerCopy;
+        copy.imgFillCopia = fill;
+        copy.dobleTapImg = sign;
+        copy.dobleTapText = signText;
+        copy.copyFill = fill;
+        copy.imagenCopy = tint;
+        copy.tapCc = catcherObject;
+        advertButton.OnClick.AddListener(copy.RellenarTrucoCopia);
+        powerButton.OnClick.AddListener(copy.EjecutarTruco);
+
+        var lesson = box.AddComponent<bDoubleTap>();
+        lesson.swipe_Dos = swipe;
+        lesson.trukos = meter;
+        lesson.resplandorB = glowB;
+        lesson.verAdOriginalBoton = world.Find(RealAdvertButton);
+        lesson.verAdCopia = advertCopy;
+
+        string Wants() => staged.ActiveSelf ? "wait"
+            : powerCopy.ActiveSelf ? "press EjecutarTruco"
+            : catcherObject.ActiveSelf ? "double tap"
+            : "press RellenarTrucoCopia";
+        var report = new TutorialLesson("bDoubleTap", () => lesson.b, () => lesson.b && catcher.b, Wants);
+        return (box, lesson, copy, report);
+    }
+
+    /// <summary>A hidden ring of light around a button's place, beating so the eye goes there.</summary>
+    private static GameObject Glow(World world, string name, Vector2 anchor, Vector2 offset)
+    {
+        var glow = UiElement.Create(world, name, null, anchor, offset, new Vector2(GlowSize, GlowSize));
+        var image = glow.AddComponent<Image>();
+        image.Texture = TutorialPictures.GlowRing;
+        image.Color = GlowColour;
+        glow.AddComponent<HintMotion>().periodo = 0.9f;
+        glow.SetActive(false);
+        return glow;
+    }
+
+    /// <summary>What the staged advert shows for its two seconds: a screen with a play sign, as a real advert would open.</summary>
+    private static GameObject StagedAdvert(World world)
+    {
+        var card = UiElement.Create(world, "text", null, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(380f, 260f));
+        card.AddComponent<Image>().Color = RunUi.Card;
+        var play = UiElement.Create(world, "anuncio", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(150f, 150f));
+        var image = play.AddComponent<Image>();
+        image.Texture = TutorialPictures.AdvertSign;
+        image.Color = AdvertColour;
+        RunUi.Text(world, card.Transform, "texto", "Anuncio...", 40f, new Vector2(0f, -80f), new Vector2(380f, 60f));
+        card.SetActive(false);
+        return card;
+    }
+}

@@ -1,0 +1,38 @@
+using Runner.Engine;
+using Runner.Game.Runner;
+
+namespace Runner.Game.Tutorial;
+
+/// <summary>The left lesson: the runner waits at its box until the player swipes left, and then moves one lane left.</summary>
+public sealed class boxTutIzq : Behaviour
+{
+    private readonly LessonSwipe gesto = new();
+
+    /// <summary>1 plays when the lesson is learnt; the others are not played.</summary>
+    public AudioClip[] sonidos = [];
+    public swipe_Dos? swipe_Dos;
+    public GameObject? izqImageAnim;
+
+    /// <summary>The lesson has started; never cleared while the level lasts.</summary>
+    public bool b;
+
+    /// <summary>The lesson waits for its gesture.</summary>
+    public bool c;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        LessonSteps.Begin(ref b, ref c, swipe_Dos!, izqImageAnim);
+    }
+
+    protected override void Update()
+    {
+        if (!gesto.Ended(Input) || !SwipeAxis.Left(gesto.defectoSwipe) || !c)
+        {
+            return;
+        }
+
+        swipe_Dos!.speedF = LessonSteps.RunSpeed;
+        swipe_Dos.ChangeLane(-3);
+        LessonSteps.Finish(ref c, swipe_Dos, izqImageAnim, GameObject, sonidos);
+    }
+}

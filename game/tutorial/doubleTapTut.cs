@@ -1,0 +1,62 @@
+using Runner.Engine;
+using Runner.Game.Powerup;
+using Runner.Game.Runner;
+using Runner.Platform;
+
+namespace Runner.Game.Tutorial;
+
+/// <summary>
+/// The double-tap lesson: the runner waits at its box until the player double taps, which fires the
+/// power-up. Only the power-up sets the runner going again, so a meter short of full leaves it standing.
+/// </summary>
+public sealed class doubleTapTut : Behaviour
+{
+    public swipe_Dos? swipe_Dos;
+    public trucos? trukos;
+    public GameObject? dobleTapImageAnim;
+    public GameObject? TapsImageAnim;
+
+    /// <summary>The lesson has started; never cleared while the level lasts.</summary>
+    public bool b;
+
+    /// <summary>The lesson waits for its double tap.</summary>
+    public bool c;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (b)
+        {
+            return;
+        }
+
+        swipe_Dos!.firstime = true;
+
+        // The lesson fires the power-up itself; the meter's own double tap would fire it a second time.
+        trukos!.b = false;
+        c = true;
+        dobleTapImageAnim?.SetActive(true);
+        TapsImageAnim?.SetActive(true);
+        swipe_Dos.speedF = 0f;
+        Log.Info("hhh");
+        b = true;
+    }
+
+    protected override void Update()
+    {
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            if (touch.Phase != TouchPhase.Began || touch.TapCount != 2 || !c)
+            {
+                continue;
+            }
+
+            trukos!.StartTrucoButton();
+            dobleTapImageAnim?.SetActive(false);
+            TapsImageAnim?.SetActive(false);
+            swipe_Dos!.firstime = false;
+            trukos.b = true;
+            c = false;
+        }
+    }
+}

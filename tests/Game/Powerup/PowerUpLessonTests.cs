@@ -1,0 +1,90 @@
+using Runner.Engine;
+using Runner.Game.Powerup;
+using Runner.Tests.Game.Tutorial;
+using Runner.Tests.Support;
+
+namespace Runner.Tests.Game.Powerup;
+
+[Collection(SingletonsCollection.Name)]
+public class PowerUpLessonTests
+{
+    [Fact]
+    public void The_lesson_stages_a_refill_then_switches_the_style_and_fires_it_on_the_next_double_tap()
+    {
+        using var rig = new TutorialRig();
+        rig.Reach("bDoubleTap");
+        var copy = rig.World.FindBehaviour<botonVerAdcopy>()!;
+        var catcher = rig.World.FindBehaviour<tapC>()!;
+        var realPower = rig.Meter.GameObject;
+        Assert.Equal(0f, rig.Level.Swipe.speedF);
+        Assert.True(rig.Level.Swipe.firstime);
+        Assert.False(rig.Meter.b);
+        Assert.True(rig.Box("RellenarTrucoCopia").ActiveSelf);
+        Assert.False(rig.Box("VerParaRellenar").ActiveSelf);
+        Assert.True(copy.resplandorB!.ActiveSelf);
+        var before = rig.Meter.contador;
+
+        rig.Input.PressButton("RellenarTrucoCopia");
+        rig.Level.Test.Frames(3);
+        Assert.False(copy.resplandorB.ActiveSelf);
+        Assert.True(copy.text!.ActiveSelf);
+        rig.Level.Test.Seconds(1.9f);
+        Assert.Equal(before, rig.Meter.contador);
+
+        rig.Level.Test.Seconds(0.2f);
+        Assert.False(copy.text.ActiveSelf);
+        Assert.False(realPower.ActiveSelf);
+        Assert.True(copy.botonTrucoCopia!.ActiveSelf);
+        Assert.True(copy.resplandor!.ActiveSelf);
+        Assert.Equal(before + 15, rig.Meter.contador);
+        Assert.Equal(1f, copy.imgFillCopia!.FillAmount);
+        Assert.Equal(1f, rig.Meter.imageFill!.FillAmount);
+        Assert.Equal(trucos.RedTint, copy.imagenCopy!.Color);
+
+        rig.Input.PressButton("EjecutarTruco");
+        rig.Level.Test.Frames(3);
+        Assert.Equal(1, rig.Meter.cambio);
+        Assert.All([rig.Meter.buttonImage!.Color, copy.imagenCopy.Color], c => Assert.Equal(trucos.CyanTint, c));
+        Assert.All([rig.Meter.imageFill.Color, copy.copyFill!.Color], c => Assert.Equal(trucos.Cyan, c));
+        Assert.True(realPower.ActiveSelf);
+        Assert.False(copy.botonTrucoCopia.ActiveSelf);
+        Assert.False(copy.resplandor.ActiveSelf);
+        Assert.True(copy.dobleTapImg!.ActiveSelf);
+        Assert.Equal(0f, rig.Level.Swipe.speedF);
+
+        rig.Input.DoubleTap(TutorialRig.Centre);
+        rig.Level.Test.Frames(4);
+        Assert.Equal(5f, rig.Level.Swipe.speedF);
+        Assert.False(catcher.b);
+        Assert.False(catcher.GameObject.ActiveSelf);
+        Assert.False(copy.dobleTapImg.ActiveSelf);
+        Assert.False(copy.dobleTapText!.ActiveSelf);
+        Assert.False(rig.Meter.b);
+        Assert.True(rig.Level.Swipe.firstime);
+        Assert.Equal("bDoubleTap", rig.Report.Done[^1]);
+
+        rig.Level.Test.Seconds(3f);
+        Assert.Equal(9f, rig.Level.Swipe.speedF);
+    }
+
+    [Fact]
+    public void Two_presses_of_the_advert_copy_fill_the_meter_twice_and_a_pause_holds_the_staged_advert()
+    {
+        using var rig = new TutorialRig();
+        rig.Reach("bDoubleTap");
+        var before = rig.Meter.contador;
+
+        rig.Input.PressButton("RellenarTrucoCopia");
+        rig.Input.PressButton("RellenarTrucoCopia");
+        rig.Level.Test.Frames(6);
+        rig.World.Time.TimeScale = 0f;
+        rig.Level.Test.Seconds(5f);
+        Assert.Equal(before, rig.Meter.contador);
+        rig.World.Time.TimeScale = 1f;
+        rig.Level.Test.Seconds(2.1f);
+
+        Assert.Equal(before + 30, rig.Meter.contador);
+        Assert.True(rig.Box("EjecutarTruco").ActiveSelf);
+        Assert.False(rig.Meter.GameObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Runner.Desktop;
+using Runner.Desktop.Hosting;
+using Runner.Game;
+using Runner.Game.Progress;
+using Runner.Game.Scenes;
+using Runner.Tests.Support;
+
+namespace Runner.Tests.Game.Tutorial;
+
+// Every run of the program makes the progress store, a process-wide singleton.
+[Collection(SingletonsCollection.Name)]
+public sealed class FirstRunTests : IDisposable
+{
+    /// <summary>A first run as a player makes it: each gesture a moment after its lesson has stopped the runner, the buttons pressed by name.</summary>
+    private const string Script = """
+        { "events": [
+          { "at": 3.5, "swipe": "left" },
+          { "at": 6.4, "swipe": "right" },
+          { "at": 9.3, "swipe": "up" },
+          { "at": 12.1, "swipe": "down" },
+          { "at": 16.5, "doubleTap": [270, 480] },
+          { "press": "RellenarTrucoCopia" },
+          { "press": "EjecutarTruco" },
+          { "at": 23.0, "doubleTap": [270, 480] },
+          { "at": 27.5, "swipe": "up" },
+          { "at": 30.4, "swipe": "left" }
+        ] }
+        """;
+
+    private static readonly string[] Lessons =
+        ["boxTutIzq", "boxTutDer", "boxTutUp", "boxTutDown", "doubleTapTut", "bDoubleTap", "boxTutUpB", "finalizarTutorial"];
+
+    private readonly TempDataFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void A_scripted_first_run_plays_the_whole_tutorial_saves_it_done_and_the_next_launch_has_none()
+    {
+        var data = Path.Combine(temp.Path, "data");
+        var first = Run(data, 36, Script);
+
+        var tutorial = first.GetProperty("tutorial");
+        Assert.Equal(Lessons, tutorial.GetProperty("done").EnumerateArray().Select(e => e.GetString()));
+        Assert.False(tutorial.GetProperty("active").GetBoolean());
+        Assert.Equal(JsonValueKind.Null, tutorial.GetProperty("waiting").ValueKind);
+        Assert.False(tutorial.GetProperty("firstime").GetBoolean());
+        Assert.True(tutorial.GetProperty("b").GetBoolean());
+        Assert.DoesNotContain(ReportLog.Texts(first), t => t.Contains("still waiting", StringComparison.Ordinal));
+        var saved = PeritJson.Read(CryptoTools.descifrar(BuildSettings.SaveKey, Path.Combine(data, new mDatos().namePath)))!;
+        Assert.False(saved.primeraVez);
+
+        var second = Run(data, 10, """{ "events": [] }""");
+
+        tutorial = second.GetProperty("tutorial");
+        Assert.False(tutorial.GetProperty("active").GetBoolean());
+        Assert.Empty(tutorial.GetProperty("done").EnumerateArray());
+        Assert.Equal(JsonValueKind.Null, tutorial.GetProperty("waiting").ValueKind);
+        Assert.Equal(0, second.GetProperty("trucos").GetProperty("contador").GetInt32());
+        Assert.Equal(1, second.GetProperty("trucos").GetProperty("cambio").GetInt32());
+
+        // Nothing stopped the runner: ten seconds at full speed, far past the first lesson's box.
+        Assert.True(second.GetProperty("swipe_Dos").GetProperty("position")[2].GetDouble() > 85);
+        Assert.DoesNotContain("hhh", ReportLog.Texts(second));
+    }
+
+    private JsonElement Run(string data, double seconds, string script)
+    {
+        var scriptPath = Path.Combine(temp.Path, "run.json");
+        File.WriteAllText(scriptPath, script);
+        var report = Path.Combine(temp.Path, "report.json");
+        var options = new RunOptions { Headless = true, Scene = SceneNames.NivelUno, Seconds = seconds, Seed = 5, ScriptPath = scriptPath, DataDir = data, ReportPath = report };
+
+        Assert.Equal(0, HeadlessHost.Run(options, TextWriter.Null, TextWriter.Null));
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        return doc.RootElement.Clone();
+    }
+}
