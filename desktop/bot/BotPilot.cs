@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Powerup;
 using Runner.Game.Runflow;
 using Runner.Platform;
 
@@ -18,7 +19,8 @@ internal sealed class BotPilot
     public const float PressDelay = 0.6f;
 
     // Seconds without moving forward, past the revive countdown, after which the bot tries each gesture in turn.
-    private const float StuckSeconds = 4f;
+    private const float StuckSeconds = 3.4f;
+    private const float TrySeconds = 0.6f;
     private const float SwipeLength = 150f;
     private const float BaseSpeed = 9f;
 
@@ -351,7 +353,7 @@ internal sealed class BotPilot
     {
         if (meter is not { IsDestroyed: false })
         {
-            meter = world.Find("imageFill")?.GetComponent<Image>();
+            meter = MeterOf(world.Find(nameof(trucos.StartTrucoButton)));
         }
 
         if (meter is not { IsDestroyed: false, FillAmount: >= 0.999f } || !meter.GameObject.ActiveInHierarchy || !sense.OnRoad)
@@ -371,25 +373,72 @@ internal sealed class BotPilot
         return true;
     }
 
-    /// <summary>The runner has stopped with no panel up (a lesson waiting for its gesture): each gesture in turn.</summary>
+    /// <summary>
+    /// The runner has stopped with no panel up and no countdown running: a lesson waits for its
+    /// gesture. Each gesture in turn, in the lessons' order, and a press on a glowing lesson button.
+    /// </summary>
     private bool TryGestures(World world)
     {
-        if (sinceTry < 1f)
+        if (sinceTry < TrySeconds)
         {
             return false;
         }
 
         sinceTry = 0f;
-        switch (tries++ % 5)
+        switch (tries++ % 7)
         {
-            case 0: Swipe(world, -Vector2.UnitX); break;
-            case 1: Swipe(world, Vector2.UnitX); break;
-            case 2: Swipe(world, Vector2.UnitY); break;
-            case 3: Swipe(world, -Vector2.UnitY); break;
-            default: finger.DoubleTap(world.Ui.ScreenSize * 0.5f); break;
+            case 0:
+                Swipe(world, -Vector2.UnitX);
+                break;
+            case 1:
+                Swipe(world, Vector2.UnitX);
+                break;
+            case 2:
+                Swipe(world, Vector2.UnitY);
+                break;
+            case 3:
+                Swipe(world, -Vector2.UnitY);
+                break;
+            case 4:
+                finger.DoubleTap(world.Ui.ScreenSize * 0.5f);
+                break;
+            case 5:
+                Press(world, nameof(botonVerAdcopy.RellenarTrucoCopia));
+                break;
+            default:
+                Press(world, nameof(botonVerAdcopy.EjecutarTruco));
+                break;
         }
 
-        return true;
+        return finger.Busy;
+    }
+
+    private void Press(World world, string name)
+    {
+        if (world.Ui.FindPressable(name)?.GetComponent<RectTransform>() is { } rect)
+        {
+            finger.Tap(world.Ui.CentreOnScreen(rect));
+        }
+        else
+        {
+            // Not on the screen: the next gesture goes at once instead.
+            sinceTry = TrySeconds;
+        }
+    }
+
+    /// <summary>The fill inside the power-up button, as the screen shows it.</summary>
+    private static Image? MeterOf(GameObject? button)
+    {
+        var children = button?.Transform.Children;
+        for (var i = 0; children is not null && i < children.Count; i++)
+        {
+            if (children[i].GameObject.GetComponent<Image>() is { } fill && children[i].GameObject.Name == "imageFill")
+            {
+                return fill;
+            }
+        }
+
+        return null;
     }
 
     private void Swipe(World world, Vector2 direction)

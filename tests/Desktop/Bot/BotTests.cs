@@ -4,6 +4,7 @@ using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Runner;
 using Runner.Game.Settings;
+using Runner.Game.Tutorial;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Bot;
@@ -12,18 +13,20 @@ namespace Runner.Tests.Desktop.Bot;
 public sealed class BotTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void From_the_menu_the_bot_plays_three_minutes_of_the_road_by_touches_alone(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void From_the_menu_the_bot_plays_three_minutes_of_the_road_by_touches_alone_and_learns_the_tutorial_on_a_first_run(int seed, bool firstRun)
     {
-        using var game = new BotWorld(BotMode.Autoplay, seed);
+        using var game = new BotWorld(BotMode.Autoplay, seed, firstRun: firstRun);
         game.Test.Seconds(180f);
 
         Assert.Equal(SceneNames.NivelUno, game.World.Scenes.ActiveScene);
         Assert.Equal(0, game.Crash!.Crashes);
         Assert.InRange(game.World.FindBehaviour<kilometraje>()!.metros, 500f, 540f);
-        Assert.True(game.Runner!.Transform.Position.Z > 1400f);
+        Assert.True(game.Runner!.Transform.Position.Z > (firstRun ? 900f : 1400f));
+        Assert.False(game.World.FindBehaviour<tutorial>() is { Active: true });
+        Assert.False(BotWorld.Store.primeraVez);
         Assert.True(game.Feed.Touches > 100);
         Assert.Equal(0, game.Feed.KeyTouches);
         Assert.DoesNotContain(game.World.Log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));

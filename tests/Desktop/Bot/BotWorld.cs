@@ -15,7 +15,8 @@ namespace Runner.Tests.Desktop.Bot;
 /// </summary>
 internal sealed class BotWorld : IDisposable
 {
-    public BotWorld(BotMode mode, int seed = 1, LocalAdMode ads = LocalAdMode.Finish)
+    /// <param name="firstRun">A fresh data folder is a first run, with the tutorial; without it the run is a plain one.</param>
+    public BotWorld(BotMode mode, int seed = 1, LocalAdMode ads = LocalAdMode.Finish, bool firstRun = false)
     {
         Test = new TestWorld(seed);
         Bot = new BotInput(Test.Input, mode);
@@ -27,6 +28,7 @@ internal sealed class BotWorld : IDisposable
         Bot.Attach(World);
         GameBoot.Start(World, GameBoot.DefaultScene);
         Test.Frames(1);
+        Store.primeraVez = firstRun;
     }
 
     public TestWorld Test { get; }
