@@ -24,6 +24,8 @@ public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
 
     public IInputBackend Player => player;
 
+    public BotMode Mode => mode;
+
     /// <summary>Whether the bot is playing now.</summary>
     public bool Driving => mode == BotMode.Autoplay || attracting;
 

@@ -1,6 +1,7 @@
 using Runner.Desktop.Bot;
 using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
+using Runner.Desktop.Settings;
 using Runner.Desktop.Window;
 
 namespace Runner.Desktop.Hosting;
@@ -39,6 +40,8 @@ public static class WindowEntry
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
         using var host = new WindowHost(hostOptions, input);
         host.Overlays.Add(new AdOverlay());
+        host.Overlays.Add(new BotOverlay(bot));
+        host.Overlays.Add(new SettingsFollower());
         int code = host.Run(world);
         bool reported = HostSetup.WriteReport(world, options.ReportPath, host.Timing, Console.Error);
         return code != 0 ? code : reported ? 0 : 1;
