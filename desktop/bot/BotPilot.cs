@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game;
@@ -15,12 +14,8 @@ namespace Runner.Desktop.Bot;
 /// </summary>
 internal sealed class BotPilot
 {
-    /// <summary>How long a panel shows before the bot presses on it, so a watcher can read it.</summary>
-    public const float PressDelay = 0.6f;
-
     // Seconds without moving forward, past the revive countdown, after which the bot tries each gesture in turn.
     private const float StuckSeconds = 3.4f;
-    private const float TrySeconds = 0.6f;
     private const float SwipeLength = 150f;
     private const float BaseSpeed = 9f;
 
@@ -37,22 +32,26 @@ internal sealed class BotPilot
 
     private readonly BotFinger finger = new();
     private readonly RoadSense sense = new();
+    private readonly PanelPresser panels;
+    private readonly LessonTries lessons;
     private string scene = "";
     private GameObject? runner;
     private Image? meter;
-    private Label? gems;
-    private float panelFor;
     private float sinceSwipe = 10f;
     private float sinceJump = 10f;
     private float sinceCrouch = 10f;
-    private float sinceTry;
     private float stuckFor;
     private float lastZ = float.NaN;
     private float speed = BaseSpeed;
     private int intended;
-    private int tries;
     private int polls;
     private float sinceLook;
+
+    public BotPilot()
+    {
+        panels = new PanelPresser(finger);
+        lessons = new LessonTries(finger, Swipe);
+    }
 
     /// <summary>Plays one poll; true if the bot touched the screen in it.</summary>
     public bool Poll(World world, IInputFeed feed, float delta, bool spendGems)
@@ -79,7 +78,7 @@ internal sealed class BotPilot
 
         var looked = sinceLook;
         sinceLook = 0f;
-        if (Panels(world, looked, spendGems) || (scene == SceneNames.NivelUno && world.Time.TimeScale > 0f && Drive(world, looked)))
+        if (panels.Press(world, looked, spendGems) || (scene == SceneNames.NivelUno && world.Time.TimeScale > 0f && Drive(world, looked)))
         {
             return finger.Play(feed);
         }
@@ -100,61 +99,17 @@ internal sealed class BotPilot
         sinceSwipe += delta;
         sinceJump += delta;
         sinceCrouch += delta;
-        sinceTry += delta;
     }
 
     private void Forget()
     {
         runner = null;
         meter = null;
-        gems = null;
-        panelFor = 0f;
+        panels.Forget();
         stuckFor = 0f;
         lastZ = float.NaN;
         speed = BaseSpeed;
         intended = 0;
-    }
-
-    private bool Panels(World world, float delta, bool spendGems)
-    {
-        var ui = world.Ui;
-        var button = ui.FindPressable(nameof(Botones.Reinicio))
-            ?? Revive(world, spendGems)
-            ?? ui.FindPressable(nameof(Botones.Volver))
-            ?? ui.FindPressable(nameof(Botones.Inicio));
-        if (button is null)
-        {
-            panelFor = 0f;
-            return false;
-        }
-
-        panelFor += delta;
-        if (panelFor < PressDelay || button.GetComponent<RectTransform>() is not { } rect)
-        {
-            return true;
-        }
-
-        panelFor = 0f;
-        finger.Tap(ui.CentreOnScreen(rect));
-        return true;
-    }
-
-    /// <summary>On the revive panel: a gem's revive while the panel shows gems to spend, else on to the final menu.</summary>
-    private Button? Revive(World world, bool spendGems)
-    {
-        var end = world.Ui.FindPressable(nameof(Botones.ShowMenuFinal));
-        if (end is null)
-        {
-            return null;
-        }
-
-        if (gems is not { IsDestroyed: false })
-        {
-            gems = world.Find("diamantes")?.GetComponent<Label>();
-        }
-
-        var shown = gems is { IsDestroyed: false } && int.TryParse(gems.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
-        return spendGems && shown > 0 ? world.Ui.FindPressable(nameof(Botones.RegenerarPorDiamond)) ?? end : end;
     }
 
     private bool Drive(World world, float delta)
@@ -174,7 +129,7 @@ internal sealed class BotPilot
         Watch(world, p, delta);
         if (stuckFor > StuckSeconds)
         {
-            return TryGestures(world);
+            return lessons.Try(world, delta);
         }
 
         var v = speed;
@@ -373,59 +328,6 @@ internal sealed class BotPilot
         return true;
     }
 
-    /// <summary>
-    /// The runner has stopped with no panel up and no countdown running: a lesson waits for its
-    /// gesture. Each gesture in turn, in the lessons' order, and a press on a glowing lesson button.
-    /// </summary>
-    private bool TryGestures(World world)
-    {
-        if (sinceTry < TrySeconds)
-        {
-            return false;
-        }
-
-        sinceTry = 0f;
-        switch (tries++ % 7)
-        {
-            case 0:
-                Swipe(world, -Vector2.UnitX);
-                break;
-            case 1:
-                Swipe(world, Vector2.UnitX);
-                break;
-            case 2:
-                Swipe(world, Vector2.UnitY);
-                break;
-            case 3:
-                Swipe(world, -Vector2.UnitY);
-                break;
-            case 4:
-                finger.DoubleTap(world.Ui.ScreenSize * 0.5f);
-                break;
-            case 5:
-                Press(world, nameof(botonVerAdcopy.RellenarTrucoCopia));
-                break;
-            default:
-                Press(world, nameof(botonVerAdcopy.EjecutarTruco));
-                break;
-        }
-
-        return finger.Busy;
-    }
-
-    private void Press(World world, string name)
-    {
-        if (world.Ui.FindPressable(name)?.GetComponent<RectTransform>() is { } rect)
-        {
-            finger.Tap(world.Ui.CentreOnScreen(rect));
-        }
-        else
-        {
-            // Not on the screen: the next gesture goes at once instead.
-            sinceTry = TrySeconds;
-        }
-    }
-
     /// <summary>The fill inside the power-up button, as the screen shows it.</summary>
     private static Image? MeterOf(GameObject? button)
     {
@@ -441,6 +343,7 @@ internal sealed class BotPilot
         return null;
     }
 
+    /// <summary>A flick from the middle of the screen the given way.</summary>
     private void Swipe(World world, Vector2 direction)
     {
         var centre = world.Ui.ScreenSize * 0.5f;

@@ -23,9 +23,6 @@ public sealed class SettingsStore : Behaviour, IReportable
     /// <summary>Full path of the settings file; empty until opened.</summary>
     public string FilePath { get; private set; } = "";
 
-    /// <summary>Raised after any change, for the sound and the window to follow.</summary>
-    public event Action<GameSettings>? Changed;
-
     internal ISaveFiles SaveFiles { get; set; } = DiskSaveFiles.Instance;
 
     /// <summary>The process's store, made and read from the data folder on first use.</summary>
@@ -65,7 +62,6 @@ public sealed class SettingsStore : Behaviour, IReportable
         {
             Current = before with { BestDistance = Math.Max(before.BestDistance, distance), BestCoins = Math.Max(before.BestCoins, coins) };
             Save();
-            Changed?.Invoke(Current);
         }
 
         return beaten;
@@ -150,7 +146,6 @@ public sealed class SettingsStore : Behaviour, IReportable
         preferencesChanged = true;
         Current = next;
         Save();
-        Changed?.Invoke(Current);
     }
 
     /// <summary>The best runs of both, and the preferences the player set in this process over the file's.</summary>

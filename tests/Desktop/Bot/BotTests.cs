@@ -79,7 +79,7 @@ public sealed class BotTests
         Assert.Equal(SceneNames.MenuAll, game.World.Scenes.ActiveScene);
         Assert.False(game.Bot.Driving);
 
-        game.Test.Seconds(1f + BotPilot.PressDelay + 0.2f);
+        game.Test.Seconds(1f + PanelPresser.PressDelay + 0.2f);
         Assert.Equal(SceneNames.NivelUno, game.World.Scenes.ActiveScene);
         Assert.True(game.Bot.Driving);
         game.Test.Seconds(20f);
