@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Game.Settings;
 using Runner.Platform;
 
@@ -9,7 +10,7 @@ namespace Runner.Desktop.Bot;
 /// Sits in front of the player's input and adds the bot's touches to it, so whatever records or
 /// replays input sees the bot's swipes and taps exactly as it sees a player's. With
 /// <see cref="BotMode.Attract"/> the bot takes over after <see cref="IdleSeconds"/> in the menu with
-/// no input, and any input at all gives control back at once.
+/// no input (unless the tutorial is still to be learnt), and any input at all gives control back at once.
 /// </summary>
 public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
 {
@@ -59,7 +60,8 @@ public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
         else if (mode == BotMode.Attract && !attracting)
         {
             idle = world.Scenes.ActiveScene == SceneNames.MenuAll ? idle + unscaledDelta : 0f;
-            attracting = idle >= IdleSeconds;
+            // Never on a first run: the bot would learn the tutorial in the player's place, and the save would say it was done.
+            attracting = idle >= IdleSeconds && mDatos.misDados is { IsDestroyed: false, primeraVez: false };
         }
 
         if (Driving && pilot.Poll(world, feed, unscaledDelta, spendGems: mode == BotMode.Autoplay))

@@ -72,6 +72,17 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void On_a_first_run_the_menu_waits_for_the_player_however_long_it_is_idle()
+    {
+        using var game = new BotWorld(BotMode.Attract, firstRun: true);
+        game.Test.Seconds(BotInput.IdleSeconds * 2f);
+
+        Assert.Equal(SceneNames.MenuAll, game.World.Scenes.ActiveScene);
+        Assert.False(game.Bot.Driving);
+        Assert.True(BotWorld.Store.primeraVez);
+    }
+
+    [Fact]
     public void Idle_for_a_minute_in_the_menu_the_bot_plays_until_any_input_hands_control_back()
     {
         using var game = new BotWorld(BotMode.Attract);
