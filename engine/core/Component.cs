@@ -5,7 +5,8 @@ public abstract class Component
 {
     private GameObject? gameObject;
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    // The throw lives in its own method so this getter, read on every step, stays small enough to inline.
+    public GameObject GameObject => gameObject ?? NotAttached();
 
     public Transform Transform => GameObject.Transform;
 
@@ -32,4 +33,6 @@ public abstract class Component
     internal virtual void OnRemoved()
     {
     }
+
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 }

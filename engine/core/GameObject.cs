@@ -8,7 +8,8 @@ namespace Runner.Engine;
 /// </summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components = [];
+    // Nearly every part carries one or two components (a renderer, a collider); room for two saves the usual first growth to four.
+    private readonly List<Component> components = new(2);
     private bool activeSelf = true;
     private bool activeInHierarchy;
 
@@ -45,7 +46,13 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list for the engine's own walks: no interface calls, no boxed enumerator.</summary>
+    internal List<Component> ComponentList => components;
+
     internal int Id { get; init; }
+
+    /// <summary>Colliders attached to this object; they are never taken off, only removed with it.</summary>
+    internal int ColliderCount { get; set; }
 
     /// <summary>Set once the world has taken it out, so it is never taken out twice.</summary>
     internal bool Removed { get; set; }
@@ -109,7 +116,7 @@ public sealed class GameObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -144,7 +151,7 @@ public sealed class GameObject
         }
 
         IsDestroyed = true;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             child.GameObject.MarkDestroyed();
         }
@@ -156,7 +163,14 @@ public sealed class GameObject
         World.Physics.ReattachTree(Transform);
     }
 
-    internal void OnTransformChanged() => World.Physics.OnMoved(this);
+    internal void OnTransformChanged(bool turnedOnly)
+    {
+        // Most moving things (a spinning coin's disc, the runner's limbs) carry no collider: nothing for physics to do.
+        if (ColliderCount > 0)
+        {
+            World.Physics.OnMoved(this, turnedOnly);
+        }
+    }
 
     private void RefreshActive()
     {
@@ -172,7 +186,7 @@ public sealed class GameObject
             components[i].OnHierarchyActiveChanged(now);
         }
 
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             child.GameObject.RefreshActive();
         }

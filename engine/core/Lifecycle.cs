@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Runner.Engine;
 
 /// <summary>
@@ -11,6 +13,14 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> waking = [];
     private readonly List<GameObject> doomed = [];
+
+    // Most behaviours override one frame step or none, so each step walks only those that override it, in
+    // the order they were added; those that have not started yet are kept apart the same way.
+    private readonly List<Behaviour> fixedUpdaters = [];
+    private readonly List<Behaviour> updaters = [];
+    private readonly List<Behaviour> lateUpdaters = [];
+    private readonly List<Behaviour> unstarted = [];
+    private readonly Dictionary<Type, FrameSteps> stepsByType = [];
     private int buildDepth;
     private int nextObjectId = 1;
 
@@ -30,6 +40,23 @@ internal sealed class Lifecycle
     internal void Add(Behaviour b)
     {
         behaviours.Add(b);
+        unstarted.Add(b);
+        var steps = StepsOf(b.GetType());
+        if ((steps & FrameSteps.FixedUpdate) != 0)
+        {
+            fixedUpdaters.Add(b);
+        }
+
+        if ((steps & FrameSteps.Update) != 0)
+        {
+            updaters.Add(b);
+        }
+
+        if ((steps & FrameSteps.LateUpdate) != 0)
+        {
+            lateUpdaters.Add(b);
+        }
+
         b.AwaitingBuild = true;
         waking.Add(b);
         if (buildDepth == 0 && !b.GameObject.IsDestroyed)
@@ -104,24 +131,38 @@ internal sealed class Lifecycle
 
     internal void StartPending()
     {
-        var count = behaviours.Count;
+        var count = unstarted.Count;
+        var started = false;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = unstarted[i];
             if (b.State == LifecycleState.Awake && b.IsActiveAndEnabled)
             {
                 b.State = LifecycleState.Started;
+                started = true;
                 Invoke(b, EngineCall.Start);
             }
+        }
+
+        if (started)
+        {
+            unstarted.RemoveAll(static b => b.State == LifecycleState.Started);
         }
     }
 
     internal void ForEachStarted(EngineCall call)
     {
-        var count = behaviours.Count;
+        var walk = call switch
+        {
+            EngineCall.FixedUpdate => fixedUpdaters,
+            EngineCall.Update => updaters,
+            EngineCall.LateUpdate => lateUpdaters,
+            _ => throw new ArgumentOutOfRangeException(nameof(call), call, "only the frame steps are walked"),
+        };
+        var count = walk.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = walk[i];
             if (b.State == LifecycleState.Started && b.IsActiveAndEnabled)
             {
                 Invoke(b, call);
@@ -159,6 +200,10 @@ internal sealed class Lifecycle
         doomed.Clear();
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        fixedUpdaters.RemoveAll(static b => b.IsDestroyed);
+        updaters.RemoveAll(static b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
+        unstarted.RemoveAll(static b => b.IsDestroyed);
     }
 
     /// <summary>Marks every object destroyed, so statics that still point at them see them gone.</summary>
@@ -178,12 +223,12 @@ internal sealed class Lifecycle
         }
 
         obj.Removed = true;
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
         {
             Remove(child.GameObject);
         }
 
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
         {
             c.OnRemoved();
         }
@@ -192,5 +237,25 @@ internal sealed class Lifecycle
         {
             parent.DetachChild(obj.Transform);
         }
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        // A method found on the type but declared elsewhere than Behaviour is walked: when in doubt, call it.
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return method is null || method.DeclaringType != typeof(Behaviour);
+    }
+
+    private FrameSteps StepsOf(Type type)
+    {
+        if (!stepsByType.TryGetValue(type, out var steps))
+        {
+            steps = (Overrides(type, nameof(EngineCall.FixedUpdate)) ? FrameSteps.FixedUpdate : FrameSteps.None)
+                | (Overrides(type, nameof(EngineCall.Update)) ? FrameSteps.Update : FrameSteps.None)
+                | (Overrides(type, nameof(EngineCall.LateUpdate)) ? FrameSteps.LateUpdate : FrameSteps.None);
+            stepsByType[type] = steps;
+        }
+
+        return steps;
     }
 }

@@ -8,12 +8,19 @@ namespace Runner.Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Most parts of a road module are leaves: they share this empty list (never added to) until a first child comes.
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool dirty = true;
+
+    // What the latest changes passed on to colliders while the cached matrix has been stale (see MarkDirty).
+    private bool turnPassedOn;
+    private bool movePassedOn;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -23,13 +30,16 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The same list for the engine's own walks: no interface calls, no boxed enumerator.</summary>
+    internal List<Transform> ChildList => children;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
             localPosition = value;
-            MarkDirty();
+            MarkDirty(turnedOnly: false);
         }
     }
 
@@ -39,7 +49,7 @@ public sealed class Transform
         set
         {
             localRotation = value;
-            MarkDirty();
+            MarkDirty(turnedOnly: true);
         }
     }
 
@@ -49,7 +59,7 @@ public sealed class Transform
         set
         {
             localScale = value;
-            MarkDirty();
+            MarkDirty(turnedOnly: false);
         }
     }
 
@@ -57,20 +67,20 @@ public sealed class Transform
     {
         get
         {
-            if (dirty)
-            {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-                dirty = false;
-            }
-
+            Refresh();
             return localToWorld;
         }
     }
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get
+        {
+            // Straight from the cached matrix: the position is read far more often than the matrix is rebuilt.
+            Refresh();
+            return localToWorld.Translation;
+        }
+
         set
         {
             if (Parent is null)
@@ -105,7 +115,11 @@ public sealed class Transform
 
     public void Translate(Vector3 delta) => Position += delta;
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Refresh();
+        return Vector3.Transform(local, localToWorld);
+    }
 
     /// <summary>Re-parents this transform; with <paramref name="keepWorld"/> the world position stays where it was.</summary>
     public void SetParent(Transform? parent, bool keepWorld = false)
@@ -127,8 +141,8 @@ public sealed class Transform
         var worldRotation = Rotation;
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
-        MarkDirty();
+        parent?.AddChild(this);
+        MarkDirty(turnedOnly: false);
         if (keepWorld)
         {
             Position = world;
@@ -153,13 +167,54 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => children.Remove(child);
 
-    private void MarkDirty()
+    private void AddChild(Transform child)
     {
+        if (children == NoChildren)
+        {
+            // A coin's spinner, a checkpoint's spawn point: most parents hold a single child.
+            children = new List<Transform>(1);
+        }
+
+        children.Add(child);
+    }
+
+    private void Refresh()
+    {
+        if (dirty)
+        {
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+            dirty = false;
+            turnPassedOn = false;
+            movePassedOn = false;
+        }
+    }
+
+    /// <summary>Below a turned object everything moves, so only the object itself may be told it only turned.</summary>
+    private void MarkDirty(bool turnedOnly)
+    {
+        // While the matrix is stale nothing has read this object's place, nor anything below it (reading a child
+        // reads its parents), so every box already told is stale still: a change already passed on need not go again.
+        // A coin spun every frame and never drawn (headless) costs one test, not a walk of its parts.
+        if (dirty && (movePassedOn || (turnedOnly && turnPassedOn)))
+        {
+            return;
+        }
+
         dirty = true;
-        GameObject.OnTransformChanged();
+        if (turnedOnly)
+        {
+            turnPassedOn = true;
+        }
+        else
+        {
+            movePassedOn = true;
+        }
+
+        GameObject.OnTransformChanged(turnedOnly);
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].MarkDirty();
+            children[i].MarkDirty(turnedOnly: false);
         }
     }
 }

@@ -36,8 +36,10 @@ public static class WorldLookups
     /// <summary>The first active object with the name, in order of creation.</summary>
     public static GameObject? Find(this World world, string name)
     {
-        foreach (var o in world.Objects)
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (o.Name == name && o.ActiveInHierarchy)
             {
                 return o;
@@ -51,8 +53,11 @@ public static class WorldLookups
     public static T? FindBehaviour<T>(this World world)
         where T : class
     {
-        foreach (var b in world.Behaviours)
+        // Indexed, not foreach: behaviours may look things up every frame, and an interface's enumerator is a heap object.
+        var behaviours = world.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
+            var b = behaviours[i];
             if (b is T match && !b.IsDestroyed)
             {
                 return match;

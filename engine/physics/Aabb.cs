@@ -28,40 +28,37 @@ public readonly record struct Aabb(Vector3 Min, Vector3 Max)
     /// <summary>Distance along a ray to where it enters this box, if it does within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
     {
+        // One slab per axis, x then y then z, written out: the vector indexer is slow on the ray path the runner takes every frame.
         var tMin = 0f;
         var tMax = maxDistance;
-        for (var axis = 0; axis < 3; axis++)
+        if (Slab(origin.X, direction.X, Min.X, Max.X, ref tMin, ref tMax)
+            && Slab(origin.Y, direction.Y, Min.Y, Max.Y, ref tMin, ref tMax)
+            && Slab(origin.Z, direction.Z, Min.Z, Max.Z, ref tMin, ref tMax))
         {
-            var o = origin[axis];
-            var d = direction[axis];
-            if (MathF.Abs(d) < 1e-12f)
-            {
-                if (o < Min[axis] || o > Max[axis])
-                {
-                    distance = 0;
-                    return false;
-                }
-
-                continue;
-            }
-
-            var t1 = (Min[axis] - o) / d;
-            var t2 = (Max[axis] - o) / d;
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-            }
-
-            tMin = MathF.Max(tMin, t1);
-            tMax = MathF.Min(tMax, t2);
-            if (tMin > tMax)
-            {
-                distance = 0;
-                return false;
-            }
+            distance = tMin;
+            return true;
         }
 
-        distance = tMin;
-        return true;
+        distance = 0;
+        return false;
+    }
+
+    private static bool Slab(float o, float d, float min, float max, ref float tMin, ref float tMax)
+    {
+        if (MathF.Abs(d) < 1e-12f)
+        {
+            return !(o < min || o > max);
+        }
+
+        var t1 = (min - o) / d;
+        var t2 = (max - o) / d;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        tMin = MathF.Max(tMin, t1);
+        tMax = MathF.Min(tMax, t2);
+        return !(tMin > tMax);
     }
 }

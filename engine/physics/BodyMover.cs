@@ -171,7 +171,7 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
     {
         scratch.Clear();
         grid.Query(around.Min.Z - PhysicsWorld.Skin, around.Max.Z + PhysicsWorld.Skin, scratch);
-        scratch.AddRange(dynamicColliders);
+        SpatialGrid.AddAll(scratch, dynamicColliders);
         var kept = 0;
         for (var i = 0; i < scratch.Count; i++)
         {

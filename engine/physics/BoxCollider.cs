@@ -28,13 +28,13 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    public override Aabb Bounds
+    // The box is axis-aligned and its size ignores rotation, so a turn moves it only through an offset centre.
+    internal override bool TurnsWithObject => center != Vector3.Zero;
+
+    protected override Aabb ComputeBounds()
     {
-        get
-        {
-            var t = Transform;
-            var scale = t.LossyScale;
-            return Aabb.FromCenter(t.TransformPoint(Center), Size * scale);
-        }
+        var t = Transform;
+        var scale = t.LossyScale;
+        return Aabb.FromCenter(t.TransformPoint(Center), Size * scale);
     }
 }

@@ -3,12 +3,27 @@ namespace Runner.Engine;
 /// <summary>A solid or trigger volume. Inactive or disabled colliders take no part in physics, events or rays.</summary>
 public abstract class Collider : Component
 {
+    private Aabb bounds;
+    private bool boundsStale = true;
+
     public bool Enabled { get; set; } = true;
 
     public bool IsTrigger { get; set; }
 
-    /// <summary>The world-space box, recomputed from the transform on every read.</summary>
-    public abstract Aabb Bounds { get; }
+    /// <summary>The world-space box; worked out again only after the transform chain or the shape changed.</summary>
+    public Aabb Bounds
+    {
+        get
+        {
+            if (boundsStale)
+            {
+                bounds = ComputeBounds();
+                boundsStale = false;
+            }
+
+            return bounds;
+        }
+    }
 
     /// <summary>The rigid body on this object or its nearest ancestor, if any; set when the collider joins the world.</summary>
     public Rigidbody? AttachedRigidbody { get; internal set; }
@@ -27,13 +42,25 @@ public abstract class Collider : Component
 
     internal bool MovedFlag { get; set; }
 
-    internal override void OnAdded() => World.Physics.Register(this);
+    /// <summary>Whether turning the collider's own object (not moving it) changes its world box.</summary>
+    internal abstract bool TurnsWithObject { get; }
+
+    internal override void OnAdded()
+    {
+        GameObject.ColliderCount++;
+        World.Physics.Register(this);
+    }
 
     internal override void OnRemoved() => World.Physics.Unregister(this);
+
+    internal void InvalidateBounds() => boundsStale = true;
+
+    protected abstract Aabb ComputeBounds();
 
     /// <summary>A resized still collider must move to the grid cells of its new extent, as a moved one does.</summary>
     protected void ShapeChanged()
     {
+        boundsStale = true;
         if (Id > 0 && AttachedRigidbody is null)
         {
             World.Physics.MarkMoved(this);

@@ -22,7 +22,7 @@ internal static class ContactDelivery
             return;
         }
 
-        var components = target.Components;
+        var components = target.ComponentList;
         Collision? collision = null;
         for (var i = 0; i < components.Count; i++)
         {

@@ -9,6 +9,7 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
     private readonly Dictionary<long, ContactPair> contacts = [];
     private readonly List<(ContactPair Pair, bool Begin)> events = [];
     private readonly List<Collider> scratch = [];
+    private readonly Stack<ContactPair> spare = new();
     private int step;
 
     public int Count => contacts.Count;
@@ -28,7 +29,7 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
             var bounds = mine.Bounds;
             scratch.Clear();
             grid.Query(bounds.Min.Z - PhysicsWorld.Skin, bounds.Max.Z + PhysicsWorld.Skin, scratch);
-            scratch.AddRange(dynamicColliders);
+            SpatialGrid.AddAll(scratch, dynamicColliders);
             foreach (var other in scratch)
             {
                 if (other == mine || other.AttachedRigidbody == body || !other.Participates)
@@ -56,6 +57,10 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
                 {
                     events.Add((pair, false));
                 }
+                else
+                {
+                    Release(pair);
+                }
             }
         }
     }
@@ -69,7 +74,16 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
             return;
         }
 
-        pair = new ContactPair(a, b, trigger) { Step = step };
+        if (spare.TryPop(out pair))
+        {
+            pair.Reuse(a, b, trigger);
+        }
+        else
+        {
+            pair = new ContactPair(a, b, trigger);
+        }
+
+        pair.Step = step;
         contacts[key] = pair;
         events.Add((pair, true));
     }
@@ -84,7 +98,22 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
             ContactDelivery.Deliver(world, pair.B, pair.A, pair.IsTrigger, begin);
         }
 
+        for (var i = 0; i < events.Count; i++)
+        {
+            if (!events[i].Begin)
+            {
+                Release(events[i].Pair);
+            }
+        }
+
         events.Clear();
+    }
+
+    // An ended pair lets go of its colliders, so a destroyed module is not kept alive by the spares.
+    private void Release(ContactPair pair)
+    {
+        pair.Reuse(null!, null!, false);
+        spare.Push(pair);
     }
 
     private static long Key(Collider a, Collider b) => a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;

@@ -54,8 +54,8 @@ public sealed class PhysicsWorld
         Rebucket();
         scratch.Clear();
         grid.Query(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z), scratch);
-        scratch.AddRange(dynamicColliders);
-        var ignoreBody = ignore?.GetComponent<Rigidbody>();
+        SpatialGrid.AddAll(scratch, dynamicColliders);
+        var ignoreBody = ignore is null ? null : BodyOf(ignore);
         var best = float.MaxValue;
         foreach (var c in scratch)
         {
@@ -135,7 +135,7 @@ public sealed class PhysicsWorld
     /// <summary>After a body arrives or an object changes parent: every collider below follows its nearest body.</summary>
     internal void ReattachTree(Transform root)
     {
-        var components = root.GameObject.Components;
+        var components = root.GameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Collider c)
@@ -144,9 +144,10 @@ public sealed class PhysicsWorld
             }
         }
 
-        for (var i = 0; i < root.Children.Count; i++)
+        var children = root.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            ReattachTree(root.Children[i]);
+            ReattachTree(children[i]);
         }
     }
 
@@ -196,13 +197,15 @@ public sealed class PhysicsWorld
         c.AttachedRigidbody = body;
     }
 
-    internal void OnMoved(GameObject obj)
+    /// <summary>The object's transform (or one above it) changed; <paramref name="turnedOnly"/> when only its own rotation did.</summary>
+    internal void OnMoved(GameObject obj, bool turnedOnly)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Collider c)
+            if (components[i] is Collider c && (!turnedOnly || c.TurnsWithObject))
             {
+                c.InvalidateBounds();
                 MarkMoved(c);
             }
         }
@@ -240,8 +243,23 @@ public sealed class PhysicsWorld
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
-            var body = t.GameObject.GetComponent<Rigidbody>();
+            var body = BodyOf(t.GameObject);
             if (body is not null)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    // The object's own body. Not GetComponent: a generic lookup is slower, and the runner casts a ray every frame.
+    private static Rigidbody? BodyOf(GameObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rigidbody body)
             {
                 return body;
             }

@@ -92,7 +92,16 @@ internal sealed class SpatialGrid
             }
         }
 
-        results.AddRange(oversized);
+        AddAll(results, oversized);
+    }
+
+    /// <summary>AddRange by hand: the library's takes a slow general path, and every query adds a list or two.</summary>
+    public static void AddAll(List<Collider> results, List<Collider> more)
+    {
+        for (var i = 0; i < more.Count; i++)
+        {
+            results.Add(more[i]);
+        }
     }
 
     private static int Cell(float z) => (int)MathF.Floor(z / CellSize);

@@ -12,6 +12,9 @@ namespace Runner.Game.Ads;
 /// </summary>
 public sealed class aDSControl : Behaviour, IAdsListener, IReportable
 {
+    // A wait holds only its length, so every banner routine can yield the same one.
+    private static readonly WaitForSeconds BannerRetry = new(0.5f);
+
     public static aDSControl? instance;
 
     private readonly string storeAndroi_ID = BuildSettings.AdGameId;
@@ -186,7 +189,7 @@ public sealed class aDSControl : Behaviour, IAdsListener, IReportable
     {
         while (!IsReady(bannerAd))
         {
-            yield return new WaitForSeconds(0.5f);
+            yield return BannerRetry;
         }
 
         Service!.ShowBanner(bannerAd);

@@ -8,6 +8,8 @@ internal static class Spin
 {
     private const float Radians = MathF.PI / 180f;
 
-    public static void AboutUp(Transform transform, float degrees) =>
-        transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Radians);
+    public static void AboutUp(Transform transform, float degrees) => transform.LocalRotation *= Turn(degrees);
+
+    /// <summary>The turn of <paramref name="degrees"/> about the up axis, for a spinner that keeps it between frames.</summary>
+    public static Quaternion Turn(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Radians);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Runner.Engine;
 
 namespace Runner.Game.Devtests;
@@ -5,5 +6,19 @@ namespace Runner.Game.Devtests;
 /// <summary>Spins a coin about its own up axis at a fixed 20 degrees a second of game time.</summary>
 public sealed class monedaRotate : Behaviour
 {
-    protected override void Update() => Spin.AboutUp(Transform, 20f * Time.DeltaTime);
+    // Frames are nearly always the same length, so the last frame's turn is kept rather than worked out again for every coin.
+    private float lastDegrees = float.NaN;
+    private Quaternion lastTurn;
+
+    protected override void Update()
+    {
+        var degrees = 20f * Time.DeltaTime;
+        if (degrees != lastDegrees)
+        {
+            lastTurn = Spin.Turn(degrees);
+            lastDegrees = degrees;
+        }
+
+        Transform.LocalRotation *= lastTurn;
+    }
 }
