@@ -91,8 +91,8 @@ public sealed class PhysicsWorld
         Rebucket();
         scratch.Clear();
         grid.Query(box.Min.Z, box.Max.Z, scratch);
-        scratch.AddRange(dynamicColliders);
-        var ignoreBody = ignore?.GetComponent<Rigidbody>();
+        SpatialGrid.AddAll(scratch, dynamicColliders);
+        var ignoreBody = ignore is null ? null : BodyOf(ignore);
         foreach (var c in scratch)
         {
             if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
