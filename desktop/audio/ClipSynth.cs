@@ -16,7 +16,7 @@ internal static class ClipSynth
         "crouch" or "agacharse" => Crouch(),
         "lane" or "lanechange" or "carril" => LaneChange(),
         "click" => Click(),
-        "powerup" or "power-up" or "truco" => PowerUp(),
+        "powerup" or "power-up" or "power" or "truco" => PowerUp(),
         "success" or "exito" => Success(),
         "crash" or "choque" => Crash(),
         _ => null,

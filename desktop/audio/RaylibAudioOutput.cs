@@ -4,8 +4,8 @@ using Runner.Platform;
 namespace Runner.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's clip requests through raylib's mixer, synthesising each clip's wave once.
-/// Without an audio device the game runs silent, and says so once.
+/// Plays the engine's clip requests through raylib's mixer, synthesising each clip's wave once,
+/// and the music of the scene on show. Without an audio device the game runs silent, and says so once.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -16,6 +16,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private readonly Dictionary<string, Clip?> clips = new(StringComparer.Ordinal);
     private readonly Action<string> log;
+
+    // The effects started last, oldest first in the ring: a new one past the limit cuts the oldest short.
+    private readonly Sound[] sounding = new Sound[AudioLevels.EffectVoices];
+    private int nextSounding;
+    private MusicTracks? music;
 
     public RaylibAudioOutput(Action<string> log)
     {
@@ -37,24 +42,40 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             Find(name);
         }
+
+        music = new MusicTracks();
     }
 
     public bool Available { get; }
+
+    public SoundMix Mix { get; } = new();
 
     public int Played { get; private set; }
 
     public void Play(string clip, float volume)
     {
-        if (!Available || volume <= 0f || Find(clip) is not { } c)
+        float played = Mix.EffectVolume(volume);
+        if (!Available || played <= 0f || Find(clip) is not { } c)
         {
             return;
         }
 
+        var oldest = sounding[nextSounding];
+        if (oldest.FrameCount > 0 && Raylib.IsSoundPlaying(oldest))
+        {
+            Raylib.StopSound(oldest);
+        }
+
         var voice = c.Next();
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        sounding[nextSounding] = voice;
+        nextSounding = (nextSounding + 1) % sounding.Length;
+        Raylib.SetSoundVolume(voice, played);
         Raylib.PlaySound(voice);
         Played++;
     }
+
+    /// <summary>Once a frame: keeps the music of <paramref name="scene"/> playing (and fed), at the mix's volume.</summary>
+    public void UpdateMusic(string scene) => music?.Update(scene, Mix.MusicVolume);
 
     public void Dispose()
     {
@@ -69,6 +90,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         clips.Clear();
+        music?.Dispose();
         Raylib.CloseAudioDevice();
     }
 

@@ -1,6 +1,6 @@
 namespace Runner.Desktop.Audio;
 
-/// <summary>Mixes tones and noise into a float buffer, then clamps it to 16-bit samples.</summary>
+/// <summary>Mixes tones and noise into a float buffer, then scales it to 16-bit samples.</summary>
 internal sealed class WaveWriter
 {
     // A few milliseconds of fade at each end of every voice keeps it from clicking.
@@ -45,12 +45,20 @@ internal sealed class WaveWriter
         }
     }
 
+    /// <summary>The mix scaled so its loudest sample is <see cref="AudioLevels.WavePeak"/>: overlapping voices never clip, and how loud it plays is the mixer's business.</summary>
     public short[] ToSamples()
     {
+        float loudest = 0f;
+        foreach (var v in mix)
+        {
+            loudest = MathF.Max(loudest, MathF.Abs(v));
+        }
+
+        float gain = loudest > 0f ? AudioLevels.WavePeak / loudest : 0f;
         var samples = new short[mix.Length];
         for (int i = 0; i < mix.Length; i++)
         {
-            samples[i] = (short)(Math.Clamp(mix[i], -1f, 1f) * short.MaxValue);
+            samples[i] = (short)(mix[i] * gain * short.MaxValue);
         }
 
         return samples;

@@ -56,11 +56,14 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
         draw.Distance = distance;
     }
 
-    /// <summary>Issues everything queued and adds what it cost to <paramref name="frameStats"/>.</summary>
-    public void Draw(ref RenderStats frameStats)
+    /// <summary>
+    /// Issues everything queued and adds what it cost to <paramref name="frameStats"/>;
+    /// <paramref name="afterOpaque"/> draws between the opaque and the see-through parts.
+    /// </summary>
+    public void Draw(ref RenderStats frameStats, Action? afterOpaque = null)
     {
         stats = frameStats;
-        DrawQueued();
+        DrawQueued(afterOpaque);
         frameStats = stats;
     }
 
@@ -69,7 +72,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     /// moving parts before the batches behind them and batches near to far, so that early depth
     /// tests reject what is hidden; then whatever is see-through, blended.
     /// </summary>
-    private void DrawQueued()
+    private void DrawQueued(Action? afterOpaque)
     {
         var moving = items.AsSpan(0, itemCount);
         moving.Sort();
@@ -85,6 +88,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
         Rlgl.DisableColorBlend();
         DrawMovingRuns(moving[..firstTransparent]);
         DrawBatches(batches, transparent: false);
+        afterOpaque?.Invoke();
         Rlgl.EnableColorBlend();
         DrawBatches(batches, transparent: true);
         DrawMovingRuns(moving[firstTransparent..]);

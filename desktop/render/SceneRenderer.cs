@@ -31,8 +31,14 @@ internal sealed class SceneRenderer : IDisposable
     private Camera? camera;
     private RenderStats stats;
 
+    // Made once: the sky is drawn from inside the queue's draw, between its opaque and see-through parts.
+    private readonly Action drawSky;
+    private SkyView skyView;
+    private Vector4 skyColour;
+
     public SceneRenderer()
     {
+        drawSky = () => SkyGradient.Draw(skyView, skyColour);
         batcher = new StaticBatcher(primitives, textures);
         queue = new DrawQueue(shader, primitives, textures);
     }
@@ -68,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+
         var view = BeginView(camera, (float)width / height);
         // A fog that ends before it starts is no fog at all.
         bool fog = camera.FogEnd > camera.FogStart;
@@ -93,7 +100,8 @@ internal sealed class SceneRenderer : IDisposable
         queue.Clear();
         buildsLeft = BuildsPerFrame;
         VisitGroup(null, roots);
-        queue.Draw(ref stats);
+        skyColour = sky;
+        queue.Draw(ref stats, drawSky);
         Raylib.EndMode3D();
 
         if (frame % StaticBatcher.EvictEveryFrames == 0)
@@ -146,6 +154,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(near, far);
 
         eye = position;
+        var forward = Vector3.Normalize(target - position);
+        var trueUp = Vector3.Normalize(Vector3.Cross(Vector3.Cross(forward, up), forward));
+        skyView = new SkyView(position, forward, trueUp, cam.FieldOfView, aspect, far, SkyGradient.HorizonHeight(t.Forward, cam.FieldOfView));
         var viewMatrix = Matrix4x4.CreateLookAt(position, target, up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(cam.FieldOfView * MathF.PI / 180f, aspect, near, far);
         frustum = new Frustum(viewMatrix * projection);

@@ -28,7 +28,7 @@ internal sealed class AdOverlay : IWindowOverlay
             return;
         }
 
-        var layout = AdOverlayLayout.For(frame.WindowSize, world.Ui.ReferenceSize, frame.UiScale);
+        var layout = AdOverlayLayout.For(frame.WindowSize, world.Ui.CanvasSize, frame.UiScale);
         if (ads.Current is { } advert)
         {
             DrawAdvert(ads, advert, layout, frame, world.Time.UnscaledSeconds);

@@ -37,6 +37,16 @@ internal sealed class TextLine
         }
     }
 
+    /// <summary>The line's width in pixels at <paramref name="size"/>.</summary>
+    public unsafe int Measure(int size)
+    {
+        Encode();
+        fixed (byte* text = utf8)
+        {
+            return Raylib.MeasureText((sbyte*)text, size);
+        }
+    }
+
     /// <summary>Draws the line with its middle at <paramref name="centreX"/>.</summary>
     public unsafe void DrawCentred(int centreX, int y, int size, Color color)
     {

@@ -11,7 +11,8 @@ namespace Runner.Desktop.Window;
 /// <summary>
 /// The game in a desktop window: each frame feeds mouse and keys to the world, steps it by the
 /// real frame time, then draws the 3D world, the UI and any overlay. F3 shows the developer
-/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen.
+/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen, M mutes
+/// and unmutes every sound.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed class WindowHost : IDisposable
     private readonly FrameTimer frameTimer = new();
     private readonly RunKeys runKeys = new();
     private readonly RunFeel runFeel = new();
+    private readonly FramePacer pacer;
     private double wallSeconds;
     private SceneRenderer? scene;
     private UiRenderer? ui;
@@ -31,13 +33,16 @@ internal sealed class WindowHost : IDisposable
         this.options = options;
         this.input = input;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        SoftwareRaster.LimitThreads();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
         Raylib.SetWindowMinSize(180, 320);
 
         // Escape is a game key (pause); closing the window is the only way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Fps);
+        // The pacer sleeps between frames; raylib's own limiter would spin through the end of each wait.
+        Raylib.SetTargetFPS(0);
+        pacer = new FramePacer(options.Fps);
     }
 
     public List<IWindowOverlay> Overlays { get; } = [];
@@ -61,9 +66,14 @@ internal sealed class WindowHost : IDisposable
         }
 
         double started = Raylib.GetTime();
+        double frameStart = started - pacer.Period;
         bool screenshotRequested = false;
         while (!Raylib.WindowShouldClose())
         {
+            // raylib's own frame time leaves out the pacer's sleep, so the frame is timed here.
+            double now = Raylib.GetTime();
+            float delta = (float)(now - frameStart);
+            frameStart = now;
             HandleHostKeys(ref screenshotRequested);
 
             // Once a frame: the poll (if the world steps) and the hover below both use this reading.
@@ -71,26 +81,38 @@ internal sealed class WindowHost : IDisposable
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
             world.Ui.ScreenSize = new Vector2(width, height);
-
-            float delta = Raylib.GetFrameTime();
             devOverlay.Measure(delta);
-            if (Raylib.GetTime() - started > delta)
+            // The first frame's time is a stand-in, not a measurement.
+            if (wallSeconds > 0)
             {
                 frameTimer.Add(delta * 1000.0);
             }
 
-            wallSeconds = Raylib.GetTime() - started;
+            wallSeconds = now - started;
 
             runKeys.Update(world, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsWindowFocused());
             runFeel.Watch(world, Raylib.GetTime());
 
             // A minimised window is a phone app sent to the background: the game waits where it is.
+            int loads = world.Scenes.Loads;
             if (!Raylib.IsWindowMinimized())
             {
                 world.Step(delta);
             }
 
+            audio?.UpdateMusic(world.Scenes.ActiveScene);
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
+
+            // A scene that came in during this step has not had a step of its own yet (nothing posed,
+            // nothing started): the window keeps showing the last frame until it has. The poll that
+            // drawing would have done still runs, or this frame's clicks would count again.
+            if (world.Scenes.Loads != loads && !last)
+            {
+                Raylib.PollInputEvents();
+                Sleeper.Sleep(pacer.SleepFor(frameStart, Raylib.GetTime()));
+                continue;
+            }
+
             Raylib.BeginDrawing();
             DrawFrame(world, width, height);
             if (screenshotRequested)
@@ -105,6 +127,8 @@ internal sealed class WindowHost : IDisposable
             {
                 return exitCode;
             }
+
+            Sleeper.Sleep(pacer.SleepFor(frameStart, Raylib.GetTime()));
         }
 
         return 0;
@@ -138,6 +162,7 @@ internal sealed class WindowHost : IDisposable
             Overlays[i].Draw(world, frame);
         }
 
+        MuteIcon.Draw(audio?.Mix.Muted ?? false, world.Ui.Scale, width, height);
         devOverlay.Draw(world, Scene, ui);
     }
 
@@ -151,6 +176,11 @@ internal sealed class WindowHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
         {
             screenshotRequested = true;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        {
+            audio?.Mix.ToggleMute();
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.F11))

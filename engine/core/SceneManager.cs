@@ -15,6 +15,9 @@ public sealed class SceneManager
 
     public string? Pending { get; private set; }
 
+    /// <summary>How many scenes have been built so far; a host compares it across a frame to see that a new scene came in.</summary>
+    public int Loads { get; private set; }
+
     public IEnumerable<string> Names => builders.Keys;
 
     /// <summary>
@@ -55,6 +58,7 @@ public sealed class SceneManager
         Pending = null;
         world.Lifecycle.DestroySceneObjects();
         ActiveScene = name;
+        Loads++;
         ArrowKeysAsSwipes = true;
         world.Lifecycle.Build(builders[name]);
         world.Log.Info($"scene {name} loaded");

@@ -3,13 +3,26 @@ using System.Numerics;
 namespace Runner.Engine;
 
 /// <summary>
-/// Where a UI element sits, in pixels of the reference canvas with the origin at the bottom-left.
+/// Where a UI element sits, in canvas units with the origin at the bottom-left.
 /// The element's <see cref="Pivot"/> point is placed at <see cref="Anchor"/> (a fraction of the parent
-/// element, or of the canvas) plus <see cref="Offset"/>.
+/// element, or of the whole canvas) plus <see cref="Offset"/>.
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+    /// <summary>The point of the parent the element is pinned to; setting it pins both corners of the anchor there.</summary>
+    public Vector2 Anchor
+    {
+        get => AnchorMin;
+        set => (AnchorMin, AnchorMax) = (value, value);
+    }
+
+    /// <summary>
+    /// With <see cref="AnchorMax"/>, the part of the parent the element stretches over: where the two
+    /// differ along an axis, the element is that share of its parent plus <see cref="Size"/> along it.
+    /// </summary>
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
@@ -28,9 +41,11 @@ public sealed class RectTransform : Component
         {
             var (parentMin, parentSize) = Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } parent
                 ? parent.CanvasRect
-                : (Vector2.Zero, World.Ui.ReferenceSize);
-            var min = parentMin + (Anchor * parentSize) + Offset - (Pivot * Size);
-            return (min, Size);
+                : (Vector2.Zero, World.Ui.CanvasSize);
+            var stretch = AnchorMax - AnchorMin;
+            var size = Size + (stretch * parentSize);
+            var pinned = parentMin + ((AnchorMin + (stretch * Pivot)) * parentSize);
+            return (pinned + Offset - (Pivot * size), size);
         }
     }
 

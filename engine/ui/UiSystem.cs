@@ -4,7 +4,7 @@ using Runner.Platform;
 namespace Runner.Engine;
 
 /// <summary>
-/// The UI canvas: a portrait reference size scaled to fit the screen and centred (letterboxed), and the
+/// The UI canvas: a portrait reference size scaled to the screen and grown to cover it, and the
 /// routing of touches to buttons. A finger that goes down on a button belongs to it until it lifts.
 /// </summary>
 public sealed class UiSystem
@@ -26,14 +26,19 @@ public sealed class UiSystem
     /// <summary>The screen in pixels, as the host reports it.</summary>
     public Vector2 ScreenSize { get; set; } = ReferenceCanvas;
 
+    /// <summary>Screen pixels per canvas unit: the reference canvas fits the screen's shorter side exactly.</summary>
     public float Scale => MathF.Min(ScreenSize.X / ReferenceSize.X, ScreenSize.Y / ReferenceSize.Y);
 
-    /// <summary>Where the canvas's bottom-left corner lies on the screen.</summary>
-    public Vector2 CanvasOrigin => (ScreenSize - (ReferenceSize * Scale)) * 0.5f;
+    /// <summary>
+    /// The canvas the UI is laid out on: the whole screen in canvas units, so the reference size
+    /// grown along the screen's longer side. As on a phone, an element anchored to an edge or a
+    /// corner keeps to the screen's edge or corner in a window wider or taller than the reference.
+    /// </summary>
+    public Vector2 CanvasSize => Scale > 0f ? ScreenSize / Scale : ReferenceSize;
 
-    public Vector2 ScreenToCanvas(Vector2 screen) => (screen - CanvasOrigin) / Scale;
+    public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
 
-    public Vector2 CanvasToScreen(Vector2 canvas) => CanvasOrigin + (canvas * Scale);
+    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * Scale;
 
     /// <summary>
     /// The topmost pressable button under a screen point (the last element built draws on top), or

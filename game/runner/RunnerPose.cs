@@ -4,7 +4,7 @@ using Runner.Engine;
 namespace Runner.Game.Runner;
 
 /// <summary>
-/// Poses the runner's seven parts from its animator: a run cycle, a tucked pose while "Jump" is true,
+/// Poses the runner's seven parts from its animator: a run cycle, a pose that follows the arc while "Jump" is true,
 /// after "Crouch" a low slide during which the player's collider is half as tall, so a bar passes over,
 /// and a thrown-back stumble while "Stumble" is true.
 /// </summary>
@@ -15,6 +15,9 @@ public sealed class RunnerPose : AnimatorController
     public static readonly Vector3 CrouchingSize = new(0.8f, 0.9f, 0.8f);
 
     private const float StridesPerSecond = 1.6f;
+
+    // Upward speed at which the jump pose is fully the take-off one; a jump leaves the ground at about seven.
+    private const float JumpSpeedForPose = 5f;
     private static readonly int JumpId = Animator.StringToHash("Jump");
     private static readonly int CrouchId = Animator.StringToHash("Crouch");
 
@@ -66,7 +69,7 @@ public sealed class RunnerPose : AnimatorController
         }
         else if (animator.GetBool(JumpId))
         {
-            Pose(hipY: 0.95f, lean: 5f, legL: -50f, legR: 15f, armL: -160f, armR: -150f);
+            PoseInAir(body.AttachedRigidbody?.Velocity.Y ?? 0f);
         }
         else
         {
@@ -74,6 +77,25 @@ public sealed class RunnerPose : AnimatorController
             var bob = 0.05f * MathF.Abs(MathF.Cos(phase));
             Pose(hipY: 0.9f + bob, lean: 8f, legL: 35f * swing, legR: -35f * swing, armL: -30f * swing, armR: 30f * swing);
         }
+    }
+
+    /// <summary>
+    /// The jump follows its arc: knees up and arms thrown high on the way up, tucked at the top,
+    /// legs reaching down for the road and arms spread on the way down.
+    /// </summary>
+    private void PoseInAir(float verticalSpeed)
+    {
+        float rise = Math.Clamp(verticalSpeed / JumpSpeedForPose, -1f, 1f);
+        float up = MathF.Max(0f, rise);
+        float down = MathF.Max(0f, -rise);
+        float tuck = 1f - MathF.Abs(rise);
+        Pose(
+            hipY: 0.95f + (0.05f * tuck),
+            lean: (-6f * up) + (12f * tuck) + (4f * down),
+            legL: (-85f * up) + (-70f * tuck) + (-20f * down),
+            legR: (25f * up) + (-40f * tuck) + (15f * down),
+            armL: (-165f * up) + (-120f * tuck) + (-75f * down),
+            armR: (-150f * up) + (-110f * tuck) + (-60f * down));
     }
 
     private static Quaternion AboutX(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Progress;
 using Runner.Game.Runner;
 using Runner.Game.Scenes.Kit;
 
@@ -13,7 +14,7 @@ public static class NivelUno
 {
     public const string Name = SceneNames.NivelUno;
 
-    /// <summary>Plain road before the first generated module; the tutorial's lessons stand on it.</summary>
+    /// <summary>Plain road before the first generated module while the tutorial is on; its lessons stand on it.</summary>
     public const int StartSegments = 5;
 
     // The clean-up collider trails a whole module behind the runner, so the road just left, and a checkpoint
@@ -26,10 +27,17 @@ public static class NivelUno
 
     public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);
 
+    /// <summary>The long opening a first run gets, with room for every lesson.</summary>
+    public static readonly OpeningStretch TutorialOpening = OpeningStretch.Long(StartSegments);
+
     public static void Build(World world) => Build(world, keyboardRunner: false);
 
-    /// <summary>Builds the level; with <paramref name="keyboardRunner"/> the keyboard twin is the enabled controller.</summary>
-    public static void Build(World world, bool keyboardRunner)
+    /// <summary>
+    /// Builds the level; with <paramref name="keyboardRunner"/> the keyboard twin is the enabled controller.
+    /// The plain opening is the tutorial's or the short one, as the progress store says, unless
+    /// <paramref name="opening"/> fixes it.
+    /// </summary>
+    public static void Build(World world, bool keyboardRunner, OpeningStretch? opening = null)
     {
         var palette = new RoadPalette();
         var (swipe, keys) = LevelPlayer.Build(world, keyboardRunner);
@@ -37,8 +45,9 @@ public static class NivelUno
         var camera = world.CreateObject("Main Camera");
         camera.Transform.Position = CameraOffset;
         camera.Transform.SetLocalEuler(17f, 0f, 0f);
-        camera.AddComponent<Camera>();
+        LevelSky.Apply(camera.AddComponent<Camera>());
         camera.AddComponent<CamaraFollow>();
+        LevelView.Build(world, swipe.Transform, camera);
         BuildCleanUp(world, camera);
 
         var spawn = world.CreateObject("primerSpawn");
@@ -51,19 +60,20 @@ public static class NivelUno
         RunFlowKit.Panels(world, screens);
 
         var kit = new RoadModuleKit(world, palette);
-        for (var i = 0; i < StartSegments; i++)
+        var stretch = opening ?? OpeningStretch.For(world, mDatos.misDados, StartSegments);
+        for (var i = 0; i < stretch.Segments; i++)
         {
             var segment = kit.Module("inicio " + i, palette.StartRoad);
             kit.Checkpoint(segment, 2f, marked: false);
             OpeningCoins(kit, segment.Transform, i);
-            segment.Transform.Position = new Vector3(0f, 0f, i * RoadModuleKit.Length);
+            segment.Transform.Position = new Vector3(0f, 0f, stretch.FirstZ + (i * RoadModuleKit.Length));
         }
 
         TutorialStretch.Build(world, swipe, kit);
 
         var generator = world.CreateObject("Generador");
         var road = generator.AddComponent<randomPrefab>();
-        road.spawnz = StartSegments * RoadModuleKit.Length;
+        road.spawnz = stretch.End;
         road.RoadLength = RoadModuleKit.Length;
         road.modulos = RoadModules.Create(palette);
         road._kilometraje = meter;

@@ -16,7 +16,8 @@ internal sealed class LevelWorld : IDisposable
     public LevelWorld(int seed = 1, bool keyboardRunner = false, bool tutorial = false)
     {
         Test = new TestWorld(seed);
-        Test.World.Scenes.Register(NivelUno.Name, w => NivelUno.Build(w, keyboardRunner));
+        // Tests are laid out on the long opening and its coin rows; which opening a run gets has tests of its own.
+        Test.World.Scenes.Register(NivelUno.Name, w => NivelUno.Build(w, keyboardRunner, NivelUno.TutorialOpening));
 
         // As the boot does for a run that starts in the level: the progress store comes first.
         Store = ProgressStoreTemplate.Build(Test.World);

@@ -35,13 +35,14 @@ internal static class MenuKit
     /// </summary>
     public static (GameObject Veil, Transform Card) Modal(World world, string name, Vector2 size, string title)
     {
-        var screen = world.Ui.ReferenceSize;
-        var veilSize = new Vector2(screen.X, screen.Y - TopBarHeight);
-        var veil = UiElement.Create(world, name, null, new Vector2(0.5f, 0f), Vector2.Zero, veilSize);
+        // The veil covers the whole window below the top bar, whatever the window's shape.
+        var veil = UiElement.Create(world, name, null, new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
+        UiElement.Stretch(veil);
+        veil.GetComponent<RectTransform>()!.Size = new Vector2(0f, -TopBarHeight);
         var veilImage = veil.AddComponent<Image>();
         veilImage.Color = Veil;
         veilImage.BlocksTouches = true;
-        var aboveMiddle = ((screen.Y - veilSize.Y) / 2f) + 40f;
+        var aboveMiddle = (TopBarHeight / 2f) + 40f;
         var card = Panel(world, "tarjeta", veil.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, aboveMiddle), size, PanelColour);
         Text(world, "titulo", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(size.X - 40f, 50f), title, 36f);
         return (veil, card.Transform);

@@ -18,8 +18,9 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
     private const float RoadHalfWidth = 4.5f;
 
     // Deep enough to read as a fall, wide enough that a runner who leaves the road still lands on it.
-    private const float PitTop = -6f;
-    private const float PitWidth = 60f;
+    public const float PitTop = -6f;
+    public const float PitWidth = 60f;
+    private const float ArchHeight = 7.6f;
 
     public RoadPalette Palette => palette;
 
@@ -35,8 +36,9 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         }
 
         RoadPiece(root.Transform, road, from, Length);
+        Scenery.Dress(world, root.Transform, palette.Scenery.For(road), name);
 
-        var pit = Part(root.Transform, "abismo", Primitive.Cube, palette.Pit, new Vector3(0f, PitTop - 0.5f, Length / 2f), new Vector3(PitWidth, 1f, Length));
+        var pit = Part(root.Transform, "abismo", Primitive.Cube, palette.Scenery.For(road).Ground, new Vector3(0f, PitTop - 0.5f, Length / 2f), new Vector3(PitWidth, 1f, Length));
         Solid(pit, Tags.Colision);
         pit.AddComponent<abismo>();
 
@@ -127,9 +129,10 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
             return gate;
         }
 
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(-RoadHalfWidth - 0.2f, 2.25f, 0f), new Vector3(0.3f, 4.5f, 0.3f));
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(RoadHalfWidth + 0.2f, 2.25f, 0f), new Vector3(0.3f, 4.5f, 0.3f));
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(0f, 4.6f, 0f), new Vector3((RoadHalfWidth * 2f) + 0.7f, 0.3f, 0.3f));
+        // Tall enough that the camera, riding above the runner, passes under it even at the top of a jump.
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(-RoadHalfWidth - 0.2f, ArchHeight / 2f, 0f), new Vector3(0.3f, ArchHeight, 0.3f));
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(RoadHalfWidth + 0.2f, ArchHeight / 2f, 0f), new Vector3(0.3f, ArchHeight, 0.3f));
+        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(0f, ArchHeight + 0.1f, 0f), new Vector3((RoadHalfWidth * 2f) + 0.7f, 0.3f, 0.3f));
         return gate;
     }
 
@@ -143,6 +146,7 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
 
         var mid = from + (length / 2f);
         var slab = Part(parent, "carretera", Primitive.Cube, road, new Vector3(0f, -0.5f, mid), new Vector3(RoadHalfWidth * 2f, 1f, length));
+        Scenery.UnderRoad(world, parent, palette.Scenery.For(road), from, length);
         slab.AddComponent<BoxCollider>();
         Part(parent, "bordillo", Primitive.Cube, palette.Kerb, new Vector3(-RoadHalfWidth - 0.15f, 0.1f, mid), new Vector3(0.3f, 0.2f, length));
         Part(parent, "bordillo", Primitive.Cube, palette.Kerb, new Vector3(RoadHalfWidth + 0.15f, 0.1f, mid), new Vector3(0.3f, 0.2f, length));

@@ -9,6 +9,11 @@ namespace Runner.Game.Scenes.Kit;
 /// </summary>
 public sealed class RoadPalette
 {
+    private SceneryPalette? scenery;
+
+    /// <summary>The scenery that goes with each band's road.</summary>
+    public SceneryPalette Scenery => scenery ??= new SceneryPalette(this);
+
     public Material StartRoad { get; } = Make("start road", 0.42f, 0.44f, 0.47f);
 
     public Material EasyRoad { get; } = Make("easy road", 0.33f, 0.34f, 0.37f);

@@ -20,7 +20,8 @@ internal static class RunUi
     /// <summary>A hidden full-screen panel: the run dimmed behind a card that carries its title at the top.</summary>
     public static (GameObject Panel, Transform Card) Panel(World world, string name, string title, float cardHeight)
     {
-        var panel = UiElement.Create(world, name, null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540f, 960f));
+        var panel = UiElement.Create(world, name, null, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        UiElement.Stretch(panel);
         var dim = panel.AddComponent<Image>();
         dim.Color = Dim;
 

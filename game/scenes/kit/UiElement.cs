@@ -16,4 +16,13 @@ internal static class UiElement
         rect.Size = size;
         return element;
     }
+
+    /// <summary>Makes an element cover its whole parent (or the whole screen), whatever the window's shape.</summary>
+    public static void Stretch(GameObject element)
+    {
+        var rect = element.GetComponent<RectTransform>()!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.Size = Vector2.Zero;
+    }
 }

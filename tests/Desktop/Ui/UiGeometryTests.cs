@@ -11,7 +11,7 @@ public class UiGeometryTests
     [InlineData(540, 960, 170, 20, 200, 60)]
     [InlineData(1080, 1920, 340, 40, 400, 120)]
     [InlineData(1920, 1080, 847.5f, 22.5f, 225, 67.5f)]
-    public void A_top_anchored_element_lands_in_the_letterboxed_canvas(float width, float height, float x, float y, float w, float h)
+    public void A_top_anchored_element_keeps_to_the_top_middle_of_the_window_at_the_scale_of_its_shorter_side(float width, float height, float x, float y, float w, float h)
     {
         using var t = new TestWorld();
         t.World.Ui.ScreenSize = new Vector2(width, height);

@@ -44,9 +44,11 @@ public sealed class AdvertRunTests : IDisposable
         Assert.All(Shows(finish), s => Assert.Equal("finished", s.Result));
         Assert.All(Shows(skip), s => Assert.Equal("skipped", s.Result));
 
-        // The free coins are banked at once; the refill fills the meter.
-        Assert.Equal((350, 15), (finish.GetProperty("mDatos").GetProperty("score").GetInt32(), finish.GetProperty("trucos").GetProperty("contador").GetInt32()));
-        Assert.Equal((0, 0), (skip.GetProperty("mDatos").GetProperty("score").GetInt32(), skip.GetProperty("trucos").GetProperty("contador").GetInt32()));
+        // The free coins are banked at once; the refill fills the meter, which the coins met on the road
+        // after it (the same in both runs) go on filling.
+        var meter = (finish.GetProperty("trucos").GetProperty("contador").GetInt32(), skip.GetProperty("trucos").GetProperty("contador").GetInt32());
+        Assert.Equal((350, 0), (finish.GetProperty("mDatos").GetProperty("score").GetInt32(), skip.GetProperty("mDatos").GetProperty("score").GetInt32()));
+        Assert.Equal(15, meter.Item1 - meter.Item2);
         Assert.Equal(Unrewarded(finish, "finish"), Unrewarded(skip, "skip"));
         Assert.Contains("se termino de ver el video", ReportLog.Texts(finish));
         Assert.DoesNotContain("se termino de ver el video", ReportLog.Texts(skip));
