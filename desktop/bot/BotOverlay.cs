@@ -19,6 +19,7 @@ internal sealed class BotOverlay(BotInput bot) : IWindowOverlay
 
         var size = Math.Max(14, (int)(22 * frame.UiScale));
         var line = bot.Mode == BotMode.Autoplay ? autoplay : attract;
-        line.DrawCentred((int)(frame.WindowSize.X / 2), (int)frame.WindowSize.Y - size - 8, size, new Color(255, 255, 255, 200));
+        // Under the distance at the top; the foot of the screen is full of buttons.
+        line.DrawCentred((int)(frame.WindowSize.X / 2), (int)(152 * frame.UiScale), size, new Color(255, 255, 255, 200));
     }
 }
