@@ -12,7 +12,8 @@ public static class GameBoot
 
     /// <summary>
     /// Registers the scenes and loads the first one; false, with nothing loaded, if no scene has that name.
-    /// A run that starts past the menu gets the progress store first, as a run through the menu would.
+    /// A run that starts past the menu gets the progress store first, loaded before its scene is built, as a run
+    /// through the menu would.
     /// </summary>
     public static bool Start(World world, string scene)
     {
@@ -22,12 +23,16 @@ public static class GameBoot
             return false;
         }
 
-        if (scene != SceneNames.MenuAll)
+        if (scene == SceneNames.MenuAll)
         {
-            ProgressStoreTemplate.Build(world);
+            world.Scenes.LoadNow(scene);
+            return true;
         }
 
-        world.Scenes.LoadNow(scene);
+        // The store reads the save in its first frame; the scene is built at that frame's end, so a
+        // level started here already knows whether this is a first run, as one entered from the menu does.
+        ProgressStoreTemplate.Build(world);
+        world.Scenes.Load(scene);
         return true;
     }
 }

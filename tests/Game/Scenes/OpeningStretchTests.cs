@@ -12,9 +12,11 @@ namespace Runner.Tests.Game.Scenes;
 public sealed class OpeningStretchTests
 {
     [Theory]
-    [InlineData(true, NivelUno.StartSegments * RoadModuleKit.Length)]
-    [InlineData(false, OpeningStretch.ShortLead)]
-    public void The_plain_opening_is_long_only_while_the_tutorial_is_on(bool tutorial, float firstModuleZ)
+    [InlineData(true, NivelUno.StartSegments * RoadModuleKit.Length, false)]
+    [InlineData(false, OpeningStretch.ShortLead, false)]
+    [InlineData(true, NivelUno.StartSegments * RoadModuleKit.Length, true)]
+    [InlineData(false, OpeningStretch.ShortLead, true)]
+    public void The_plain_opening_is_long_only_while_the_tutorial_is_on(bool tutorial, float firstModuleZ, bool straightIntoTheLevel)
     {
         using var t = new TestWorld();
         CryptoTools.cifrar(
@@ -22,10 +24,20 @@ public sealed class OpeningStretchTests
             BuildSettings.SaveKey,
             Path.Combine(t.DataFolder, "ASJDFIEYQWKJNHBESADFW.json"));
 
-        // As a player comes in: the menu loads the progress, then its play button loads the level.
-        Assert.True(GameBoot.Start(t.World, MenuAllScene.Name));
-        t.Frames(1);
-        t.World.Scenes.LoadNow(NivelUno.Name);
+        if (straightIntoTheLevel)
+        {
+            // As `--scene NivelUno` starts: the store first, the level built once it has read the save.
+            Assert.True(GameBoot.Start(t.World, NivelUno.Name));
+            t.Frames(1);
+        }
+        else
+        {
+            // As a player comes in: the menu loads the progress, then its play button loads the level.
+            Assert.True(GameBoot.Start(t.World, MenuAllScene.Name));
+            t.Frames(1);
+            t.World.Scenes.LoadNow(NivelUno.Name);
+        }
+
         var road = t.World.FindBehaviour<randomPrefab>()!;
         var player = t.World.FindWithTag(Tags.Player)!.Transform;
         Assert.Equal(firstModuleZ, road.spawnz);

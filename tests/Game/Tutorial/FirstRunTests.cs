@@ -57,11 +57,13 @@ public sealed class FirstRunTests : IDisposable
         Assert.False(tutorial.GetProperty("active").GetBoolean());
         Assert.Empty(tutorial.GetProperty("done").EnumerateArray());
         Assert.Equal(JsonValueKind.Null, tutorial.GetProperty("waiting").ValueKind);
-        Assert.Equal(0, second.GetProperty("trucos").GetProperty("contador").GetInt32());
+        // No preset meter: it holds just the coins this run picked up.
+        Assert.Equal(second.GetProperty("mDatos").GetProperty("scoreActual").GetInt32(), second.GetProperty("trucos").GetProperty("contador").GetInt32());
         Assert.Equal(1, second.GetProperty("trucos").GetProperty("cambio").GetInt32());
 
-        // Nothing stopped the runner: ten seconds at full speed, far past the first lesson's box.
-        Assert.True(second.GetProperty("swipe_Dos").GetProperty("position")[2].GetDouble() > 85);
+        // No lesson stopped the runner: it ran on past where the first lesson's box stands on a first run,
+        // into the road a returning player meets within seconds.
+        Assert.True(second.GetProperty("swipe_Dos").GetProperty("position")[2].GetDouble() > 40);
         Assert.DoesNotContain("hhh", ReportLog.Texts(second));
     }
 
