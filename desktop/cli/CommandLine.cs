@@ -7,7 +7,7 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--ads finish|skip|fail|none] [--record FILE | --replay FILE]";
+        "usage: Desktop [--headless] [--autoplay] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--ads finish|skip|fail|none] [--record FILE | --replay FILE]";
 
     public static (RunOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -19,6 +19,12 @@ public static class CommandLine
             if (arg is "--headless")
             {
                 o = o with { Headless = true };
+                continue;
+            }
+
+            if (arg is "--autoplay")
+            {
+                o = o with { Autoplay = true };
                 continue;
             }
 
@@ -122,7 +128,7 @@ public static class CommandLine
             return (null, $"--seconds can be at most {Math.Floor(longest).ToString(CultureInfo.InvariantCulture)} at {o.Fps} frames a second, the longest run the frame counter can count");
         }
 
-        if (o.ReplayPath is not null && given.Find(g => g is "--record" or "--script" or "--seed" or "--scene" or "--seconds") is { } clash)
+        if (o.ReplayPath is not null && (o.Autoplay ? "--autoplay" : given.Find(g => g is "--record" or "--script" or "--seed" or "--scene" or "--seconds")) is { } clash)
         {
             return (null, $"--replay plays the recorded run as it was; drop {clash}");
         }

@@ -34,5 +34,8 @@ public sealed record RunOptions
     /// <summary>How adverts end; unset, headless runs watch them to the end and the window leaves it to the player.</summary>
     public LocalAdMode? Ads { get; init; }
 
+    /// <summary>The bot plays from the first frame, in the window or headless.</summary>
+    public bool Autoplay { get; init; }
+
     public bool Help { get; init; }
 }

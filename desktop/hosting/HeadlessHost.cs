@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Runner.Desktop.Bot;
 using Runner.Engine;
+using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
 
@@ -36,7 +38,8 @@ public static class HeadlessHost
         }
 
         // The script's points are on a screen of the reference size, so the UI sees that screen too.
-        using var session = RunSession.Start(options, input, output.WriteLine, error, static w => w.Ui.ScreenSize = UiSystem.ReferenceCanvas);
+        IInputBackend live = options.Autoplay ? new BotInput(input, BotMode.Autoplay) : input;
+        using var session = RunSession.Start(options, live, output.WriteLine, error, static w => w.Ui.ScreenSize = UiSystem.ReferenceCanvas);
         if (session is null)
         {
             return 2;

@@ -52,7 +52,7 @@ public static class HostSetup
     }
 
     /// <summary>How a run's adverts end: as asked, else watched to the end headless and left to the player in the window.</summary>
-    public static LocalAdMode AdModeFor(RunOptions options) => options.Ads ?? (options.Headless ? LocalAdMode.Finish : LocalAdMode.Player);
+    public static LocalAdMode AdModeFor(RunOptions options) => options.Ads ?? (options.Headless || options.Autoplay ? LocalAdMode.Finish : LocalAdMode.Player);
 
     /// <summary>The world for a run, or null (with one line on <paramref name="error"/>) if its data folder cannot be used.</summary>
     public static World? CreateWorld(RunOptions options, IInputBackend input, Action<string> echo, TextWriter error)

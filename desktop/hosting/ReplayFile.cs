@@ -1,13 +1,14 @@
 using System.Reflection;
 using Runner.Engine;
+using Runner.Game.Settings;
 
 namespace Runner.Desktop.Hosting;
 
 /// <summary>Replay files as the program reads and names them: bounded, checked whole, refused in one line.</summary>
 public static class ReplayFile
 {
-    /// <summary>The data files a replay carries, so it starts from the same save as the run it recorded.</summary>
-    public static readonly IReadOnlyCollection<string> StartFiles = [ReportTarget.SaveFileName];
+    /// <summary>The data files a replay carries, so it starts from the same save and settings (the best run) as the run it recorded.</summary>
+    public static readonly IReadOnlyCollection<string> StartFiles = [ReportTarget.SaveFileName, SettingsStore.FileName];
 
     /// <summary>This program's version as a replay records it: the assembly's version without its build metadata.</summary>
     public static string GameVersion { get; } = ReadVersion();

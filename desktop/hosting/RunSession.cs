@@ -1,3 +1,4 @@
+using Runner.Desktop.Bot;
 using Runner.Engine;
 using Runner.Game;
 using Runner.Platform;
@@ -35,7 +36,7 @@ public sealed class RunSession : IDisposable
         this.prepare = prepare;
 
         // A script's own log lines (its presses) are kept with the recording, so playback writes them too.
-        if (live is ScriptedInput scripted)
+        if (Script is { } scripted)
         {
             scripted.Noted = line => recording?.Recorder.Note(line);
         }
@@ -50,6 +51,9 @@ public sealed class RunSession : IDisposable
     public bool Watching { get; private set; }
 
     public bool Replaying => playback is not null;
+
+    /// <summary>The headless script behind the live input, itself or behind the bot.</summary>
+    private ScriptedInput? Script => live as ScriptedInput ?? (live as BotInput)?.Player as ScriptedInput;
 
     /// <summary>
     /// The session's first world, booted into its scene: the replay's, or a live one recorded as it plays.
@@ -152,7 +156,7 @@ public sealed class RunSession : IDisposable
     {
         if (playback is null)
         {
-            (live as ScriptedInput)?.EndRun();
+            Script?.EndRun();
             recording?.End(World);
         }
     }
@@ -231,7 +235,10 @@ public sealed class RunSession : IDisposable
             World.Log.Warn($"replay: this run is not recorded: {problem}");
         }
 
-        (live as ScriptedInput)?.Attach(World);
+        Script?.Attach(World);
+
+        // The bot plays live worlds only; a replay's input is its recording, the bot's touches included.
+        (live as BotInput)?.Attach(World);
         recording?.Began(World);
         return true;
     }

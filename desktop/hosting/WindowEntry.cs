@@ -1,5 +1,7 @@
+using Runner.Desktop.Bot;
 using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
+using Runner.Desktop.Settings;
 using Runner.Desktop.Window;
 
 namespace Runner.Desktop.Hosting;
@@ -16,6 +18,9 @@ public static class WindowEntry
 
         var input = new RaylibInput();
 
+        // Idle in the menu, the window shows the bot playing until the player gives any input.
+        var bot = new BotInput(input, options.Autoplay ? BotMode.Autoplay : BotMode.Attract);
+
         // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
         WindowHost? host = null;
         RunSession? started = null;
@@ -23,7 +28,7 @@ public static class WindowEntry
 
         // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
         var browser = new SystemBrowser(line => started?.World.Log.Warn(line));
-        using var session = RunSession.Start(options, input, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser);
+        using var session = RunSession.Start(options, bot, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser);
         started = session;
         if (session is null)
         {
@@ -34,6 +39,8 @@ public static class WindowEntry
         using (host = new WindowHost(hostOptions, input))
         {
             host.Overlays.Add(new AdOverlay());
+            host.Overlays.Add(new BotOverlay(bot));
+            host.Overlays.Add(new SettingsFollower());
             int code = host.Run(session);
             session.End();
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);

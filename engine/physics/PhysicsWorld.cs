@@ -80,6 +80,35 @@ public sealed class PhysicsWorld
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance) => Raycast(origin, direction, maxDistance, out _);
 
+    /// <summary>
+    /// Every solid collider whose box overlaps <paramref name="box"/>, into <paramref name="results"/>
+    /// (cleared first): one query where many rays over the same stretch would each test it all again.
+    /// Triggers and the colliders of <paramref name="ignore"/> and its body are passed over.
+    /// </summary>
+    public void OverlapBox(Aabb box, List<Collider> results, GameObject? ignore = null)
+    {
+        results.Clear();
+        Rebucket();
+        scratch.Clear();
+        grid.Query(box.Min.Z, box.Max.Z, scratch);
+        SpatialGrid.AddAll(scratch, dynamicColliders);
+        var ignoreBody = ignore is null ? null : BodyOf(ignore);
+        foreach (var c in scratch)
+        {
+            if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
+            {
+                continue;
+            }
+
+            if (c.Bounds.Overlaps(box))
+            {
+                results.Add(c);
+            }
+        }
+
+        scratch.Clear();
+    }
+
     internal void Register(Collider collider)
     {
         collider.Id = nextId++;

@@ -30,11 +30,11 @@ public class CommandLineTests
     public void A_full_headless_command_line_is_read()
     {
         var (options, error) = CommandLine.Parse(
-            "--headless --scene NivelUno --seconds 60 --fps 30 --seed 7 --script run.json --data-dir d --report out.json".Split(' '));
+            "--headless --autoplay --scene NivelUno --seconds 60 --fps 30 --seed 7 --script run.json --data-dir d --report out.json".Split(' '));
 
         Assert.Null(error);
         Assert.Equal(
-            new RunOptions { Headless = true, Scene = "NivelUno", Seconds = 60, Fps = 30, Seed = 7, ScriptPath = "run.json", DataDir = "d", ReportPath = "out.json" },
+            new RunOptions { Headless = true, Autoplay = true, Scene = "NivelUno", Seconds = 60, Fps = 30, Seed = 7, ScriptPath = "run.json", DataDir = "d", ReportPath = "out.json" },
             options);
     }
 }

@@ -55,5 +55,6 @@ internal static class RunPanels
         RunUi.Button(world, card, nameof(Botones.Reinicio), "Otra vez", run.Reinicio, 136f, RunUi.Green);
         RunUi.Button(world, card, nameof(Botones.Home), "Menú", run.Home, 40f, RunUi.Neutral);
         s.FinalMenu = panel;
+        BestRunKit.Build(world, card, s, -100f, -230f);
     }
 }

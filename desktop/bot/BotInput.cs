@@ -1,0 +1,82 @@
+using Runner.Engine;
+using Runner.Game;
+using Runner.Game.Progress;
+using Runner.Game.Settings;
+using Runner.Platform;
+
+namespace Runner.Desktop.Bot;
+
+/// <summary>
+/// Sits in front of the player's input and adds the bot's touches to it, so whatever records or
+/// replays input sees the bot's swipes and taps exactly as it sees a player's. With
+/// <see cref="BotMode.Attract"/> the bot takes over after <see cref="IdleSeconds"/> in the menu with
+/// no input (unless the tutorial is still to be learnt), and any input at all gives control back at once.
+/// </summary>
+public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
+{
+    public const float IdleSeconds = 60f;
+
+    private readonly InputWatch watch = new();
+    private readonly BotPilot pilot = new();
+    private World? world;
+    private RunHistory? history;
+    private float idle;
+    private bool attracting;
+
+    public IInputBackend Player => player;
+
+    public BotMode Mode => mode;
+
+    /// <summary>Whether the bot is playing now.</summary>
+    public bool Driving => mode == BotMode.Autoplay || attracting;
+
+    /// <summary>Lets the bot look at this world's road and buttons.</summary>
+    public void Attach(World target)
+    {
+        world = target;
+        history = null;
+        idle = 0f;
+    }
+
+    public void Poll(IInputFeed feed, float unscaledDelta)
+    {
+        watch.Begin(feed);
+        player.Poll(watch, unscaledDelta);
+        if (world is null)
+        {
+            return;
+        }
+
+        if (watch.Any)
+        {
+            Note(byBot: false);
+            idle = 0f;
+            if (attracting)
+            {
+                attracting = false;
+                pilot.Release(feed);
+            }
+        }
+        else if (mode == BotMode.Attract && !attracting)
+        {
+            idle = world.Scenes.ActiveScene == SceneNames.MenuAll ? idle + unscaledDelta : 0f;
+            // Never on a first run: the bot would learn the tutorial in the player's place, and the save would say it was done.
+            attracting = idle >= IdleSeconds && mDatos.misDados is { IsDestroyed: false, primeraVez: false };
+        }
+
+        if (Driving && pilot.Poll(world, feed, unscaledDelta, spendGems: mode == BotMode.Autoplay))
+        {
+            Note(byBot: true);
+        }
+    }
+
+    private void Note(bool byBot)
+    {
+        if (history is not { IsDestroyed: false })
+        {
+            history = world!.FindBehaviour<RunHistory>();
+        }
+
+        history?.NoteInput(byBot);
+    }
+}

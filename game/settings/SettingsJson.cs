@@ -1,0 +1,99 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Runner.Game.Settings;
+
+/// <summary>
+/// The settings file's text: a small JSON object read member by member, so nothing in the file can
+/// choose a type to build. Unknown members are skipped and missing ones keep their defaults; a member
+/// of the wrong kind, or anything that is not such an object, makes the whole file damaged.
+/// </summary>
+internal static class SettingsJson
+{
+    /// <summary>The file is a few lines; anything larger is not ours.</summary>
+    public const int MaxBytes = 16 * 1024;
+
+    private static readonly JsonWriterOptions Pretty = new() { Indented = true };
+
+    public static byte[] Write(GameSettings s)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, Pretty))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("volume", s.Volume);
+            w.WriteBoolean("muted", s.Muted);
+            w.WriteBoolean("fullscreen", s.Fullscreen);
+            w.WriteNumber("bestDistance", s.BestDistance);
+            w.WriteNumber("bestCoins", s.BestCoins);
+            w.WriteEndObject();
+        }
+
+        stream.WriteByte((byte)'\n');
+        return stream.ToArray();
+    }
+
+    /// <summary>The settings in <paramref name="content"/>; throws <see cref="InvalidDataException"/> for a damaged file.</summary>
+    public static GameSettings Read(byte[] content)
+    {
+        if (content.Length > MaxBytes)
+        {
+            throw new InvalidDataException($"The settings file is larger than {MaxBytes} bytes.");
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(content, new JsonDocumentOptions { MaxDepth = 2 });
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidDataException("The settings file holds no object.");
+            }
+
+            var s = GameSettings.Defaults;
+            foreach (var member in root.EnumerateObject())
+            {
+                s = member.Name switch
+                {
+                    "volume" => s with { Volume = Volume(member.Value) },
+                    "muted" => s with { Muted = Flag(member) },
+                    "fullscreen" => s with { Fullscreen = Flag(member) },
+                    "bestDistance" => s with { BestDistance = Count(member) },
+                    "bestCoins" => s with { BestCoins = Count(member) },
+                    _ => s,
+                };
+            }
+
+            return s;
+        }
+        catch (Exception ex) when (ex is JsonException or DecoderFallbackException or ArgumentException)
+        {
+            throw new InvalidDataException($"The settings file is not valid JSON: {ex.Message}", ex);
+        }
+    }
+
+    private static float Volume(JsonElement e)
+    {
+        var v = Number(e, "volume");
+        return double.IsFinite(v) ? (float)Math.Clamp(v, 0d, 1d) : GameSettings.Defaults.Volume;
+    }
+
+    private static bool Flag(JsonProperty p) => p.Value.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw new InvalidDataException($"\"{p.Name}\" must be true or false."),
+    };
+
+    /// <summary>A count out of range reads as the nearest one that can be.</summary>
+    private static int Count(JsonProperty p)
+    {
+        var v = Number(p.Value, p.Name);
+        return double.IsNaN(v) ? 0 : (int)Math.Clamp(Math.Floor(v), 0d, int.MaxValue);
+    }
+
+    private static double Number(JsonElement e, string name) =>
+        e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out var v)
+            ? v
+            : throw new InvalidDataException($"\"{name}\" must be a number.");
+}

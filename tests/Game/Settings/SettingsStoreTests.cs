@@ -1,0 +1,100 @@
+using System.Text;
+using Runner.Game.Progress;
+using Runner.Game.Settings;
+using Runner.Tests.Game.Progress;
+
+namespace Runner.Tests.Game.Settings;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly SettingsFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Choices_and_the_best_run_come_back_after_a_restart_and_only_a_better_run_moves_the_best()
+    {
+        var first = game.Open();
+        Assert.Equal(GameSettings.Defaults, first.Current);
+        Assert.False(File.Exists(game.FilePath));
+
+        first.SetVolume(0.25f);
+        first.SetMuted(true);
+        first.SetFullscreen(true);
+        Assert.Equal((true, true), first.RecordRun(420, 17));
+        Assert.Equal((false, true), first.RecordRun(300, 18));
+        Assert.Equal((false, false), first.RecordRun(420, 18));
+
+        var again = game.Open();
+        Assert.Equal(new GameSettings { Volume = 0.25f, Muted = true, Fullscreen = true, BestDistance = 420, BestCoins = 18 }, again.Current);
+        Assert.Same(again, SettingsStore.Of(game.World.World));
+        Assert.Equal([SettingsStore.FileName], game.Files);
+    }
+
+    public static TheoryData<string, string> DamagedFiles => new()
+    {
+        { "not JSON", "volume=0.5" },
+        { "empty", "" },
+        { "a list", "[1, 2]" },
+        { "a flag of the wrong kind", """{ "muted": "yes" }""" },
+        { "a best distance of the wrong kind", """{ "bestDistance": [3] }""" },
+        { "nested too deep", """{ "volume": { "a": { "b": 1 } } }""" },
+        { "far too large", "{ \"pad\": \"" + new string('x', SettingsJson.MaxBytes) + "\" }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_gives_the_defaults_is_kept_aside_once_and_the_next_save_replaces_it(string damage, string text)
+    {
+        var content = Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(game.FilePath, content);
+
+        var store = game.Open();
+        game.Open();
+
+        var copy = game.FilePath + SaveFile.UnreadableSuffix + "1";
+        Assert.Equal(GameSettings.Defaults, store.Current);
+        Assert.Equal(content, File.ReadAllBytes(copy));
+        Assert.Equal(content, File.ReadAllBytes(game.FilePath));
+        Assert.DoesNotContain(game.Files, f => f.EndsWith(SaveFile.UnreadableSuffix + "2", StringComparison.Ordinal));
+
+        var reopened = game.Open();
+        reopened.SetMuted(true);
+
+        Assert.True(game.Open().Current.Muted, damage);
+        Assert.Equal(content, File.ReadAllBytes(copy));
+    }
+
+    [Theory]
+    [InlineData("""{ "volume": 7, "bestDistance": -5, "bestCoins": 1e12 }""", 1f, 0, int.MaxValue)]
+    [InlineData("""{ "volume": -1, "bestDistance": 12.9, "extra": { "x": 1 } }""", 0f, 12, 0)]
+    [InlineData("""{ "bestCoins": 40 }""", 1f, 0, 40)]
+    public void Values_out_of_range_read_as_the_nearest_valid_ones_and_unknown_members_are_skipped(string text, float volume, int distance, int coins)
+    {
+        File.WriteAllText(game.FilePath, text);
+
+        var s = game.Open().Current;
+
+        Assert.Equal((volume, distance, coins), (s.Volume, s.BestDistance, s.BestCoins));
+        Assert.Equal([SettingsStore.FileName], game.Files);
+    }
+
+    [Fact]
+    public void A_file_that_could_not_be_read_is_not_written_over_until_it_has_been_and_its_best_is_kept()
+    {
+        game.Open().RecordRun(900, 30);
+        var before = File.ReadAllBytes(game.FilePath);
+        var failing = new FailingSaveFiles(failAt: 1, only: nameof(ISaveFiles.Read), fromThenOn: true);
+
+        var blind = game.Open(failing);
+        Assert.Equal(GameSettings.Defaults, blind.Current);
+        Assert.Equal((true, true), blind.RecordRun(100, 40));
+        Assert.False(blind.Save());
+        Assert.Equal(before, File.ReadAllBytes(game.FilePath));
+
+        // The file can be read again: it is merged before the write, the better best of each kept.
+        blind.SaveFiles = DiskSaveFiles.Instance;
+        Assert.True(blind.Save());
+        Assert.Equal(new GameSettings { BestDistance = 900, BestCoins = 40 }, game.Open().Current);
+    }
+}
