@@ -27,6 +27,9 @@ public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
 
     public BotMode Mode => mode;
 
+    /// <summary>Hears who gave each noted frame's input (true: the bot), so a recording can tell the run's history again.</summary>
+    public Action<bool>? Noted { get; set; }
+
     /// <summary>Whether the bot is playing now.</summary>
     public bool Driving => mode == BotMode.Autoplay || attracting;
 
@@ -78,5 +81,6 @@ public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
         }
 
         history?.NoteInput(byBot);
+        Noted?.Invoke(byBot);
     }
 }

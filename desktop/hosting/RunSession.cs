@@ -1,6 +1,7 @@
 using Runner.Desktop.Bot;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Settings;
 using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
@@ -39,6 +40,12 @@ public sealed class RunSession : IDisposable
         if (Script is { } scripted)
         {
             scripted.Noted = line => recording?.Recorder.Note(line);
+        }
+
+        // Who played each frame goes into the run's history; the recording keeps it for playback to tell again.
+        if (live is BotInput bot)
+        {
+            bot.Noted = byBot => recording?.Recorder.NoteSource(byBot);
         }
     }
 
@@ -271,6 +278,8 @@ public sealed class RunSession : IDisposable
         }
 
         opened.Attach(World, static (w, _, result) => w.Ads?.Close(result));
+        var replayed = World;
+        opened.Input.SourceNoted = byBot => replayed.FindBehaviour<RunHistory>()?.NoteInput(byBot);
         return null;
     }
 

@@ -32,6 +32,9 @@ public sealed class ReplayInput : IInputBackend
     /// <summary>Receives each advert the player closed, with its result, just before the next frame.</summary>
     public Action<string, ShowResult>? AdvertClosed { get; set; }
 
+    /// <summary>Hears, in the poll, who gave each frame's input when the recording says (true: the bot).</summary>
+    public Action<bool>? SourceNoted { get; set; }
+
     /// <summary>Where notes and screen sizes go.</summary>
     public void Attach(World target) => world = target;
 
@@ -121,6 +124,10 @@ public sealed class ReplayInput : IInputBackend
                     cursor.Byte();
                     world?.Log.Info(cursor.NoteText());
                     break;
+                case ReplayRecordKind.Source:
+                    cursor.Byte();
+                    SourceNoted?.Invoke(cursor.Byte() == 1);
+                    break;
                 default:
                     return;
             }
@@ -143,6 +150,9 @@ public sealed class ReplayInput : IInputBackend
                 break;
             case ReplayRecordKind.InputNote:
                 cursor.NoteText();
+                break;
+            case ReplayRecordKind.Source:
+                cursor.Byte();
                 break;
         }
     }

@@ -75,7 +75,7 @@ public static class ReplayReader
                 return new ReplayData(header, bytes, bodyStart, at, frames, runStart);
             }
 
-            if (frames == 0 && kind is ReplayRecordKind.Touch or ReplayRecordKind.KeyTouch or ReplayRecordKind.Key or ReplayRecordKind.Screen or ReplayRecordKind.InputNote)
+            if (frames == 0 && kind is ReplayRecordKind.Touch or ReplayRecordKind.KeyTouch or ReplayRecordKind.Key or ReplayRecordKind.Screen or ReplayRecordKind.InputNote or ReplayRecordKind.Source)
             {
                 throw new ReplayFormatException($"damaged: input before the first frame (byte {at})");
             }
@@ -151,6 +151,8 @@ public static class ReplayReader
             case ReplayRecordKind.Check:
                 c.UInt32();
                 return true;
+            case ReplayRecordKind.Source:
+                return c.Byte() <= 1;
             default:
                 return false;
         }

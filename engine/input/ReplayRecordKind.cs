@@ -33,6 +33,9 @@ public enum ReplayRecordKind : byte
     /// <summary>The world's fingerprint after a frame (<see cref="ReplayDigest"/>), every so many frames.</summary>
     Check = 10,
 
+    /// <summary>Who gave this frame's input, as the input source told the game: the bot (1) or the player (0).</summary>
+    Source = 11,
+
     /// <summary>The last record: frame count, where the last run began, and the check value.</summary>
     End = 0xFF,
 }

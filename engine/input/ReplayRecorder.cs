@@ -31,6 +31,9 @@ public sealed class ReplayRecorder(IInputBackend inner, ReplayWriter writer) : I
     /// <summary>A log line written outside the world's own steps: by the input source in its poll, or by the host.</summary>
     public void Note(string line) => writer.Note(line, polling);
 
+    /// <summary>The source told the game who gave this frame's input (the bot or the player); playback tells it again.</summary>
+    public void NoteSource(bool byBot) => writer.Source(byBot);
+
     public void Poll(IInputFeed feed, float unscaledDelta)
     {
         target = feed;

@@ -106,6 +106,16 @@ public sealed class ReplayWriter
         }
     }
 
+    /// <summary>The input source told the game who played this frame: the bot or the player.</summary>
+    public void Source(bool byBot)
+    {
+        if (inFrame)
+        {
+            Byte((byte)ReplayRecordKind.Source);
+            Byte(byBot ? (byte)1 : (byte)0);
+        }
+    }
+
     public void Screen(Vector2 size)
     {
         if (inFrame)

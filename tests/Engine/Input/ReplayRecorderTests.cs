@@ -50,6 +50,39 @@ public class ReplayRecorderTests
     }
 
     [Fact]
+    public void Who_played_each_frame_is_told_again_in_the_same_frame_on_playback()
+    {
+        using var stream = new MemoryStream();
+        var writer = new ReplayWriter(stream, Header);
+        var source = new NotingInput();
+        var recorder = new ReplayRecorder(source, writer);
+        source.Recorder = recorder;
+        using var live = new TestWorld();
+        live.World.InputBackend = recorder;
+        for (var i = 0; i < 30; i++)
+        {
+            recorder.BeginFrame(1f / 60f, new Vector2(540, 960));
+            live.World.Step(1f / 60f);
+        }
+
+        writer.Finish(runStart: 0);
+        var bytes = stream.ToArray();
+        var playback = new ReplayInput(ReplayReader.Read(bytes, bytes.Length, "test", []));
+        using var again = new TestWorld();
+        again.World.InputBackend = playback;
+        var told = new List<(int Frame, bool ByBot)>();
+        playback.SourceNoted = byBot => told.Add((again.World.Time.FrameCount, byBot));
+        while (playback.TryBeginFrame(out var delta))
+        {
+            again.World.Step(delta);
+        }
+
+        Assert.Equal(source.Noted, told);
+        Assert.Contains(told, t => t.ByBot);
+        Assert.Contains(told, t => !t.ByBot);
+    }
+
+    [Fact]
     public void A_full_disk_stops_the_recording_and_never_the_run()
     {
         using var t = new TestWorld();
