@@ -156,7 +156,8 @@ internal sealed class WindowHost : IDisposable
             world.Ui.Scale,
             input.Pointer,
             Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left));
+            Raylib.IsMouseButtonReleased(MouseButton.Left),
+            ui.Fonts);
         for (int i = 0; i < Overlays.Count; i++)
         {
             Overlays[i].Draw(world, frame);
