@@ -24,6 +24,9 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
     /// <summary>The typeface file text is drawn in, or null for the built-in font.</summary>
     public string? Typeface => labels.Fonts.TypefacePath;
 
+    /// <summary>The typefaces the UI draws with, for window overlays whose text should match.</summary>
+    public FontCache Fonts => labels.Fonts;
+
     public int LabelRenders => labels.Renders;
 
     public void Draw(World world, Button? hovered)

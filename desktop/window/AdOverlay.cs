@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Runner.Desktop.Ui;
 using Runner.Engine;
 using Runner.Platform;
 
@@ -38,7 +39,7 @@ internal sealed class AdOverlay : IWindowOverlay
         pressedOnClose = false;
         if (ads.BannerVisible && ads.BannerPlacement is { } banner)
         {
-            DrawBanner(banner, layout, ads.BannerPosition == BannerPosition.TopCenter);
+            DrawBanner(banner, layout, ads.BannerPosition == BannerPosition.TopCenter, frame.Fonts);
         }
     }
 
@@ -51,17 +52,17 @@ internal sealed class AdOverlay : IWindowOverlay
         var centre = (int)layout.CentreX;
         var card = (layout.CanvasTopLeft + (new Vector2(40f, 300f) * layout.Scale), new Vector2(layout.Canvas.X - 80f, 360f) * layout.Scale);
         Rect(card, Card);
-        line.Clear().Append(advert.PlacementId).DrawCentred(centre, layout.Y(340f), layout.Size(44f), Color.White);
-        line.Clear().Append("test advert").DrawCentred(centre, layout.Y(400f), layout.Size(30f), Color.LightGray);
+        line.Clear().Append(advert.PlacementId).DrawCentred(centre, layout.Y(340f), layout.Size(44f), Color.White, frame.Fonts);
+        line.Clear().Append("test advert").DrawCentred(centre, layout.Y(400f), layout.Size(30f), Color.LightGray, frame.Fonts);
 
         var remaining = advert.Remaining(now);
-        line.Clear().Append((int)MathF.Ceiling(remaining)).DrawCentred(centre, layout.Y(470f), layout.Size(120f), Color.White);
+        line.Clear().Append((int)MathF.Ceiling(remaining)).DrawCentred(centre, layout.Y(470f), layout.Size(120f), Color.White, frame.Fonts);
 
         // Top-left origin, as the layout is; the frame's pointer has the game's bottom-left origin.
         var pointer = new Vector2(frame.Pointer.X, frame.WindowSize.Y - frame.Pointer.Y);
         var close = layout.CloseButton;
         Rect(close, remaining > 0f ? Waiting : Watched);
-        line.Clear().Append("close").DrawCentred((int)(close.TopLeft.X + (close.Size.X / 2f)), (int)(close.TopLeft.Y + (close.Size.Y * 0.25f)), layout.Size(30f), Color.White);
+        line.Clear().Append("close").DrawCentred((int)(close.TopLeft.X + (close.Size.X / 2f)), (int)(close.TopLeft.Y + (close.Size.Y * 0.25f)), layout.Size(30f), Color.White, frame.Fonts);
 
         // A close is a press and a release on the button, so the release never lands on the game behind it.
         if (frame.PointerPressed)
@@ -76,10 +77,10 @@ internal sealed class AdOverlay : IWindowOverlay
         }
     }
 
-    private void DrawBanner(string placement, AdOverlayLayout layout, bool atTop)
+    private void DrawBanner(string placement, AdOverlayLayout layout, bool atTop, FontCache? fonts)
     {
         var strip = layout.Banner(atTop);
         Rect(strip, BannerColour);
-        line.Clear().Append(placement).Append(" - test advert").DrawCentred((int)layout.CentreX, (int)(strip.TopLeft.Y + (strip.Size.Y * 0.3f)), layout.Size(24f), Color.Black);
+        line.Clear().Append(placement).Append(" - test advert").DrawCentred((int)layout.CentreX, (int)(strip.TopLeft.Y + (strip.Size.Y * 0.3f)), layout.Size(24f), Color.Black, fonts);
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Runner.Desktop.Ui;
 
 namespace Runner.Desktop.Window;
 
@@ -47,14 +49,25 @@ internal sealed class TextLine
         }
     }
 
-    /// <summary>Draws the line with its middle at <paramref name="centreX"/>.</summary>
-    public unsafe void DrawCentred(int centreX, int y, int size, Color color)
+    /// <summary>Draws the line with its middle at <paramref name="centreX"/>, in the game's typeface where <paramref name="fonts"/> has one.</summary>
+    public unsafe void DrawCentred(int centreX, int y, int size, Color color, FontCache? fonts = null)
     {
         Encode();
         fixed (byte* text = utf8)
         {
-            int width = Raylib.MeasureText((sbyte*)text, size);
-            Raylib.DrawText((sbyte*)text, centreX - (width / 2), y, size, color);
+            if (fonts is null)
+            {
+                int width = Raylib.MeasureText((sbyte*)text, size);
+                Raylib.DrawText((sbyte*)text, centreX - (width / 2), y, size, color);
+                return;
+            }
+
+            var font = fonts.Get(size, out bool builtIn);
+
+            // The built-in font spaces in its own pixels; a typeface as it was designed.
+            float spacing = builtIn ? size / (float)font.BaseSize : 0f;
+            float measured = Raylib.MeasureTextEx(font, (sbyte*)text, size, spacing).X;
+            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(MathF.Round(centreX - (measured / 2f)), y), size, spacing, color);
         }
     }
 

@@ -201,7 +201,8 @@ internal sealed class WindowHost : IDisposable
             world.Ui.Scale,
             input.Pointer,
             !replaying && Raylib.IsMouseButtonPressed(MouseButton.Left),
-            !replaying && Raylib.IsMouseButtonReleased(MouseButton.Left));
+            !replaying && Raylib.IsMouseButtonReleased(MouseButton.Left),
+            ui.Fonts);
         for (int i = 0; i < Overlays.Count; i++)
         {
             Overlays[i].Draw(world, frame);
