@@ -288,7 +288,15 @@ public sealed class RunSession : IDisposable
         worldsMade++;
         World = world;
         prepare(world);
-        return HostSetup.StartScene(world, worldOptions, error);
+        if (!HostSetup.StartScene(world, worldOptions, error))
+        {
+            return false;
+        }
+
+        // The settings' store is made before the first frame in every host, so the window's settings
+        // overlay finds it made rather than making it between two frames, where no replay could follow.
+        SettingsStore.Of(world);
+        return true;
     }
 
     private void WatchLastRun()
