@@ -210,37 +210,11 @@ public sealed class mDatos : Behaviour, IReportable
     /// The record in the file, or null when there is definitely no file. Anything else that keeps
     /// a record from being read throws, after noting what the file is and keeping a damaged one aside.
     /// </summary>
-    private Perit? ReadRecord(SaveFile saveFile)
-    {
-        byte[]? content;
-        try
-        {
-            content = saveFile.Read();
-        }
-        catch
-        {
-            fileState = SaveFileState.Unavailable;
-            throw;
-        }
-
-        if (content is null)
-        {
-            fileState = SaveFileState.Missing;
-            return null;
-        }
-
-        try
-        {
-            var record = PeritJson.Read(CryptoTools.Decode(content, sllave)) ?? throw new InvalidDataException("The save file holds no record.");
-            fileState = SaveFileState.Loaded;
-            return record;
-        }
-        catch (Exception ex) when (ex is FormatException or CryptographicException or DecoderFallbackException or InvalidDataException or JsonException)
-        {
-            fileState = KeepAside(saveFile, content) ? SaveFileState.DamagedKept : SaveFileState.DamagedNotKept;
-            throw;
-        }
-    }
+    private Perit? ReadRecord(SaveFile saveFile) => saveFile.ReadDecoded(
+        content => PeritJson.Read(CryptoTools.Decode(content, sllave)) ?? throw new InvalidDataException("The save file holds no record."),
+        ex => ex is FormatException or CryptographicException or DecoderFallbackException or InvalidDataException or JsonException,
+        content => KeepAside(saveFile, content),
+        ref fileState);
 
     /// <summary>Values out of range are used as the nearest valid one; the file keeps them until the next save.</summary>
     private void Apply(Perit record)

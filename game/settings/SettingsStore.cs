@@ -161,37 +161,11 @@ public sealed class SettingsStore : Behaviour, IReportable
     }
 
     /// <summary>The settings in the file, or null when there is definitely none; anything else throws after noting the file's state.</summary>
-    private GameSettings? ReadSettings(SaveFile file)
-    {
-        byte[]? content;
-        try
-        {
-            content = file.Read();
-        }
-        catch
-        {
-            fileState = SaveFileState.Unavailable;
-            throw;
-        }
-
-        if (content is null)
-        {
-            fileState = SaveFileState.Missing;
-            return null;
-        }
-
-        try
-        {
-            var read = SettingsJson.Read(content);
-            fileState = SaveFileState.Loaded;
-            return read;
-        }
-        catch (InvalidDataException)
-        {
-            fileState = KeepAside(file, content) ? SaveFileState.DamagedKept : SaveFileState.DamagedNotKept;
-            throw;
-        }
-    }
+    private GameSettings? ReadSettings(SaveFile file) => file.ReadDecoded(
+        SettingsJson.Read,
+        ex => ex is InvalidDataException,
+        content => KeepAside(file, content),
+        ref fileState);
 
     private bool KeepAside(SaveFile file, byte[] content)
     {
