@@ -1,6 +1,7 @@
 using Runner.Game;
 using Runner.Game.Progress;
 using Runner.Game.Scenes;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game;
@@ -50,5 +51,28 @@ public sealed class GameBootTests
         Assert.False(GameBoot.Start(t.World, "Nowhere"));
 
         Assert.Empty(t.World.Behaviours.OfType<mDatos>());
+    }
+
+    [Fact]
+    public void A_level_started_past_the_menu_wears_the_saved_skin()
+    {
+        using var t = new TestWorld();
+        SkinAssets.PlayerMaterial.MainTexture = SkinAssets.Skin(0);
+        CryptoTools.cifrar(
+            PeritJson.Write(new Perit { skinEnUso = 3, seComproD = true, primeraVez = false }),
+            BuildSettings.SaveKey,
+            Path.Combine(t.DataFolder, mDatos.SaveFileName));
+        try
+        {
+            Assert.True(GameBoot.Start(t.World, NivelUno.Name));
+            t.Frames(2);
+
+            Assert.Equal(NivelUno.Name, t.World.Scenes.ActiveScene);
+            Assert.Same(SkinAssets.Skin(3), SkinAssets.PlayerMaterial.MainTexture);
+        }
+        finally
+        {
+            SkinAssets.PlayerMaterial.MainTexture = SkinAssets.Skin(0);
+        }
     }
 }

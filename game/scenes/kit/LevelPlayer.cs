@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
+using Runner.Game.Progress;
 using Runner.Game.Runner;
 using Runner.Game.Scenes.Kit;
 
@@ -25,7 +26,14 @@ public static class LevelPlayer
         var origen = world.CreateObject("origen", player.Transform);
         origen.Transform.LocalPosition = RayOrigin;
 
-        // The player material the shop dresses: the runner wears the skin in use.
+        // The player material the shop dresses: the runner wears the skin in use. The store has read the
+        // save by the time a level is built, so the saved skin shows even when no shop has dressed the
+        // material yet (a run started past the menu, or one begun before the shop's late load).
+        if (mDatos.misDados is { IsDestroyed: false } store)
+        {
+            SkinAssets.PlayerMaterial.MainTexture = SkinAssets.Skin(store.skinEnUso);
+        }
+
         animator.Controller = RunnerCharacter.Build(world, player, SkinAssets.PlayerMaterial);
 
         var click = new AudioClip("click");
