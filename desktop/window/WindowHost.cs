@@ -211,7 +211,7 @@ internal sealed class WindowHost : IDisposable
         if (replaying)
         {
             // A replay must never pass for play: say so, on the road clear of the game's own labels and buttons.
-            caption.Clear().Append(watching ? "REPLAY - any key or click to return" : "REPLAY").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
+            caption.Clear().Append(watching ? "REPETICIÓN - una tecla o un clic para volver" : "REPETICIÓN").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
         }
 
         MuteIcon.Draw(audio?.Mix.Muted ?? false, world.Ui.Scale, width, height);

@@ -77,7 +77,7 @@ public sealed class SwipeBenchSceneTests
 
         Assert.Equal(Enumerable.Range(0, 6).Select(i => i == index), detectors.Select(d => d.Enabled));
         Assert.Equal(colours[index], switcher.player.Material.Color);
-        Assert.StartsWith($"Active: {scheme} (", t.World.Find("activo")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Assert.StartsWith($"Activo: {scheme} (", t.World.Find("activo")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
     }
 
     private static void Press(TestWorld t, string button) => t.World.Find(button)!.GetComponent<Button>()!.Click();
