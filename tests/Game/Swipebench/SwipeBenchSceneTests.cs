@@ -17,6 +17,7 @@ public sealed class SwipeBenchSceneTests
         using var t = new TestWorld();
         GameBoot.Start(t.World, GameBoot.DefaultScene);
         t.Frames(1);
+        Press(t, "Config");
         Press(t, nameof(ButonSwitch.LoadSwipeScene));
         t.Frames(1);
         Assert.Equal(SceneNames.SwipeEsceneDebuger, t.World.Scenes.ActiveScene);
