@@ -44,6 +44,7 @@ public sealed class SettingsStore : Behaviour, IReportable
         }
 
         store.Open();
+        holder.AddComponent<MuteSwitch>();
         return store;
     }
 
