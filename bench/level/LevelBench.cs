@@ -3,7 +3,7 @@ using Runner.Desktop;
 using Runner.Desktop.Bot;
 using Runner.Desktop.Hosting;
 using Runner.Engine;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Bench;
 
