@@ -15,12 +15,11 @@ internal static class AdRewards
 {
     public const int FreeCoins = 350;
 
-    private static mDatos? Store => mDatos.misDados is { IsDestroyed: false } store ? store : null;
 
     /// <summary>One more gem, shown and saved; false when there is no store to keep it or the save failed.</summary>
-    public static bool GrantGem()
+    public static bool GrantGem(World world)
     {
-        if (Store is not { } store)
+        if (world.Registry.Live<mDatos>() is not { } store)
         {
             return false;
         }
@@ -30,9 +29,9 @@ internal static class AdRewards
         return store.Save();
     }
 
-    public static void GrantCoins()
+    public static void GrantCoins(World world)
     {
-        if (Store is not { } store)
+        if (world.Registry.Live<mDatos>() is not { } store)
         {
             return;
         }
@@ -49,7 +48,7 @@ internal static class AdRewards
     /// <summary>Doubles the run's coins, shows them on the final menu and banks them with a save.</summary>
     public static void DoubleRunCoins(World world)
     {
-        if (Store is not { } store)
+        if (world.Registry.Live<mDatos>() is not { } store)
         {
             return;
         }

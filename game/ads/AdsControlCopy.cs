@@ -7,11 +7,16 @@ namespace Runner.Game.Ads;
 /// <summary>
 /// The second advert manager, on the placement-content interface: each rewarded advert is shown with a
 /// completion handler of its own, which grants the reward. No pending flags, no banner. The first one made
-/// in the process is the one that lives, through <see cref="instanceB"/>.
+/// in a world is the one that lives (its registry's, also known as <see cref="instanceB"/>).
 /// </summary>
 public sealed class AdsControlCopy : Behaviour, IReportable
 {
-    public static AdsControlCopy? instanceB;
+    /// <summary>The manager of the world running on this thread, for callers that hold no world of their own.</summary>
+    public static AdsControlCopy? instanceB
+    {
+        get => World.Current?.Registry.Get<AdsControlCopy>();
+        set => World.Current?.Registry.Set(value);
+    }
 
     private readonly string storeAndroi_ID = BuildSettings.AdGameId;
     private readonly string video_ad = AdPlacements.Video;
@@ -53,7 +58,7 @@ public sealed class AdsControlCopy : Behaviour, IReportable
     }
 
     protected override void Awake() =>
-        AdSingleton.Claim(ref instanceB, this, "Soy el Primer Ads", "soy una copia de ads, me autodestruyo");
+        World.Registry.Claim(this, "Soy el Primer Ads", "soy una copia de ads, me autodestruyo");
 
     protected override void Start()
     {
@@ -135,12 +140,12 @@ public sealed class AdsControlCopy : Behaviour, IReportable
                 if (gemas)
                 {
                     gemas = false;
-                    AdRewards.GrantGem();
+                    AdRewards.GrantGem(World);
                 }
                 else if (fichas)
                 {
                     fichas = false;
-                    AdRewards.GrantCoins();
+                    AdRewards.GrantCoins(World);
                 }
                 else if (reanudar)
                 {

@@ -28,7 +28,7 @@ public sealed class Botones : Behaviour, IReportable
     /// <summary>The crash's revive panel, for the report's open panel only.</summary>
     internal GameObject? RevivePanel { get; set; }
 
-    private static mDatos? Store => mDatos.misDados is { IsDestroyed: false } kept ? kept : null;
+    private mDatos? Store => World.Registry.Live<mDatos>();
 
     /// <summary>
     /// A scene is already on its way in: a second press of a scene button before it takes effect (a double
@@ -36,7 +36,7 @@ public sealed class Botones : Behaviour, IReportable
     /// </summary>
     private bool Leaving => Scenes.Pending is not null;
 
-    private static aDSControl? Ads => aDSControl.instance is { IsDestroyed: false } m ? m : null;
+    private aDSControl? Ads => World.Registry.Live<aDSControl>();
 
     /// <summary>Starts the level: a fresh run, with none of the last run's coins.</summary>
     public void Inicio()

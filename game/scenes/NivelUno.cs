@@ -60,7 +60,7 @@ public static class NivelUno
         RunFlowKit.Panels(world, screens);
 
         var kit = new RoadModuleKit(world, palette);
-        var stretch = opening ?? OpeningStretch.For(world, mDatos.misDados, StartSegments);
+        var stretch = opening ?? OpeningStretch.For(world, world.Registry.Get<mDatos>(), StartSegments);
         for (var i = 0; i < stretch.Segments; i++)
         {
             var segment = kit.Module("inicio " + i, palette.StartRoad);

@@ -63,7 +63,7 @@ public sealed class cambiarTextura : Behaviour, IReportable
     public void Comprar()
     {
         var k = numSkin;
-        var store = mDatos.misDados;
+        var store = World.Registry.Get<mDatos>();
         if (k == 0 && store is not null)
         {
             Equip(store, 0);
@@ -151,7 +151,7 @@ public sealed class cambiarTextura : Behaviour, IReportable
 
     private void Load(bool setMaterial)
     {
-        if (mDatos.misDados is not { } store)
+        if (World.Registry.Get<mDatos>() is not { } store)
         {
             return;
         }

@@ -11,7 +11,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Desktop.Hosting;
 
 // Every run of the program makes the progress store, a process-wide singleton.
-[Collection(SingletonsCollection.Name)]
 public sealed class ReplayTests : IDisposable
 {
     // A whole run: swipes of every direction, a drag given by its points, a double tap and keys on the way;
