@@ -65,6 +65,9 @@ public sealed class World : IDisposable
     /// <summary>The managers and assets this world keeps one of (see <see cref="WorldRegistry"/>).</summary>
     public WorldRegistry Registry { get; }
 
+    /// <summary>How the game's subsystems tell each other what happened (see <see cref="WorldEvents"/>).</summary>
+    public WorldEvents Events { get; } = new();
+
     public SeededRandom Random { get; }
 
     public DataFolder Files { get; }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Runner.Engine;
-using Runner.Game.Shop;
+using Runner.Game.Events;
 
 namespace Runner.Game.Progress;
 
@@ -27,7 +27,7 @@ public sealed class mDatos : Behaviour, IReportable
     public Label? diamantT;
     public int score;
     public int diamantes;
-    public cambiarTextura? cambiartextura;
+    public IWaitsForStore? cambiartextura;
     public string namePath = SaveFileName;
     public bool seComproB;
     public bool seComproC;
@@ -155,6 +155,7 @@ public sealed class mDatos : Behaviour, IReportable
         {
             // The shop of the scene that made the first store waits for this store's load before reading it.
             cambiartextura?.primeraVez = true;
+            World.Events.Listen<BankRunCoins>(this, Bank);
         }
     }
 
@@ -175,6 +176,16 @@ public sealed class mDatos : Behaviour, IReportable
         }
 
         Load();
+    }
+
+    /// <summary>Whoever ends or pauses a run asks for its coins to be banked; a run that ends counts again from zero.</summary>
+    private void Bank(BankRunCoins request)
+    {
+        Save();
+        if (request.EndsRun)
+        {
+            scoreActual = 0;
+        }
     }
 
     /// <summary>Pauses and the end of the tutorial save in mid-run; a coin banked then must not be banked again.</summary>

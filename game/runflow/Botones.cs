@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Runner.Engine;
 using Runner.Game.Ads;
+using Runner.Game.Events;
 using Runner.Game.Progress;
 using Runner.Game.RunnerCore;
 
@@ -70,9 +71,8 @@ public sealed class Botones : Behaviour, IReportable
         }
 
         Scenes.Load(SceneNames.NivelUno);
-        Store?.Save();
+        World.Events.Raise(new BankRunCoins(EndsRun: true));
         Time.TimeScale = 1f;
-        Store?.scoreActual = 0;
         GetComponent<aDSBotones>()?.activarXdos = true;
     }
 
@@ -83,8 +83,7 @@ public sealed class Botones : Behaviour, IReportable
             return;
         }
 
-        Store?.Save();
-        Store?.scoreActual = 0;
+        World.Events.Raise(new BankRunCoins(EndsRun: true));
         GetComponent<aDSBotones>()?.activarXdos = true;
         Time.TimeScale = 1f;
         Scenes.Load(SceneNames.MenuAll);
@@ -96,7 +95,7 @@ public sealed class Botones : Behaviour, IReportable
         Time.TimeScale = 0f;
 
         // Banks the coins gathered so far; the run goes on counting from them.
-        Store?.Save();
+        World.Events.Raise(new BankRunCoins(EndsRun: false));
     }
 
     public void Volver()

@@ -12,7 +12,7 @@ namespace Runner.Game.Shop;
 /// button buys the previewed skin or equips it. What is bought and worn is the progress store's, saved
 /// at once; the shop keeps copies, read back from the store each time the menu is shown.
 /// </summary>
-public sealed class cambiarTextura : Behaviour, IReportable
+public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
 {
     /// <summary>How long the first shop of a launch leaves the store to load before it reads it.</summary>
     public const float LateLoadSeconds = 4f;
@@ -48,6 +48,12 @@ public sealed class cambiarTextura : Behaviour, IReportable
     public bool seComproC;
     public bool seComproD;
     public bool seComproE;
+
+    bool IWaitsForStore.primeraVez
+    {
+        get => primeraVez;
+        set => primeraVez = value;
+    }
 
     public void SkinA() => Preview(0);
 
