@@ -16,6 +16,16 @@ public static class WindowEntry
             return 2;
         }
 
+        var (held, heldOptions) = HostSetup.HoldDataFolder(options, Console.Out);
+        using (held)
+        {
+            return RunHolding(heldOptions);
+        }
+    }
+
+    private static int RunHolding(RunOptions options)
+    {
+
         var input = new RaylibInput();
 
         // Idle in the menu, the window shows the bot playing until the player gives any input.
@@ -41,6 +51,7 @@ public static class WindowEntry
             host.Overlays.Add(new AdOverlay());
             host.Overlays.Add(new BotOverlay(bot));
             host.Overlays.Add(new SettingsFollower());
+            host.Overlays.Add(new ReadOnlyNote());
             int code = host.Run(session);
             session.End();
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
