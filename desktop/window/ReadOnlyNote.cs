@@ -23,7 +23,8 @@ internal sealed class ReadOnlyNote : IWindowOverlay
         }
 
         var size = Math.Max(12, (int)(20 * frame.UiScale));
-        var top = (int)(96 * frame.UiScale);
+        // Under the menu's title and the level's distance, over the scene rather than over any button.
+        var top = (int)(216 * frame.UiScale);
         Raylib.DrawRectangle(0, top, (int)frame.WindowSize.X, (size * 3) - (size / 2), Strip);
         var centre = (int)(frame.WindowSize.X / 2);
         first.DrawCentred(centre, top + (size / 3), size, Text, frame.Fonts);
