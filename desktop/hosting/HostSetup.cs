@@ -47,6 +47,11 @@ public static class HostSetup
             problem = ReportTarget.Problem(screenshot, folder, "--screenshot", "screenshot");
         }
 
+        if (problem is null && options.AudioOutPath is { } audio)
+        {
+            problem = AudioOut.Problem(audio, folder, options);
+        }
+
         if (problem is not null)
         {
             error.WriteLine($"error: {problem}");

@@ -25,7 +25,12 @@ public static class WindowEntry
 
     private static int RunHolding(RunOptions options)
     {
+        if (!AudioOut.Open(options, Console.Error, out var opened))
+        {
+            return 2;
+        }
 
+        using var recorder = opened;
         var input = new RaylibInput();
 
         // Idle in the menu, the window shows the bot playing until the player gives any input.
@@ -46,7 +51,7 @@ public static class WindowEntry
         }
 
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
-        using (host = new WindowHost(hostOptions, input))
+        using (host = new WindowHost(hostOptions, input) { Recorder = recorder })
         {
             host.Overlays.Add(new AdOverlay());
             host.Overlays.Add(new BotOverlay(bot));
@@ -54,8 +59,9 @@ public static class WindowEntry
             host.Overlays.Add(new ReadOnlyNote());
             int code = host.Run(session);
             session.End();
+            bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
-            return code != 0 ? code : reported ? 0 : 1;
+            return code != 0 ? code : reported && recorded ? 0 : 1;
         }
     }
 }

@@ -2,17 +2,17 @@ using System.Globalization;
 using Runner.Engine;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Settings;
 
 /// <summary>
 /// On the final menu: notes the finished run in the process's history and beside its distance and
-/// coins shows the best run before it, or "new best!" where this run beat it.
+/// coins shows the best run before it, or "¡nuevo récord!" where this run beat it.
 /// </summary>
 public sealed class RunSummary : Behaviour
 {
-    public const string NewBest = "new best!";
+    public const string NewBest = "¡nuevo récord!";
     public const string BestPrefix = "mejor ";
 
     public GameObject? finalMenu;

@@ -5,7 +5,7 @@ using Runner.Game;
 using Runner.Game.Scenes;
 using Runner.Tests.Support;
 
-namespace Runner.Tests.Desktop;
+namespace Runner.Tests.Desktop.Hosting;
 
 // Every run of the program makes the progress store, a process-wide singleton.
 [Collection(SingletonsCollection.Name)]
