@@ -247,6 +247,12 @@ internal sealed class WindowHost : IDisposable
 
     private static void SaveScreenshot(RunSession session)
     {
+        if (session.World.Files.ReadOnly)
+        {
+            session.Note("screenshot not saved: another copy of the game holds the data folder");
+            return;
+        }
+
         var path = ScreenCapture.NextPath(session.World.Files.PersistentDataPath);
         session.Note(ScreenCapture.Save(path) ? $"screenshot saved to {path}" : $"screenshot could not be saved to {path}");
     }

@@ -25,7 +25,7 @@ public sealed class World : IDisposable
         Input = new InputState(Scenes);
         Ui = new UiSystem(this);
         Random = new SeededRandom(options.Seed);
-        Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultPath);
+        Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultPath) { ReadOnly = options.DataFolderReadOnly };
         InputBackend = options.Input;
         Log.Clock = Time;
     }
