@@ -7,7 +7,7 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--autoplay] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--ads finish|skip|fail|none] [--record FILE | --replay FILE]";
+        "usage: Desktop [--headless] [--autoplay] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--audio-out FILE.wav] [--ads finish|skip|fail|none] [--record FILE | --replay FILE]";
 
     public static (RunOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -101,6 +101,9 @@ public static class CommandLine
                     break;
                 case "--screenshot":
                     o = o with { ScreenshotPath = value };
+                    break;
+                case "--audio-out":
+                    o = o with { AudioOutPath = value };
                     break;
                 case "--record":
                     o = o with { RecordPath = value };
