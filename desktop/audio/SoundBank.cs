@@ -10,7 +10,7 @@ namespace Runner.Desktop.Audio;
 internal sealed class SoundBank
 {
     /// <summary>The clips a run plays, made up front so the first coin does not wait for its wave.</summary>
-    public static readonly string[] Preloaded = ["coin", "jump", "crouch", "lane", "click", "powerup", "success", "crash"];
+    public static readonly IReadOnlyList<string> Preloaded = ["coin", "jump", "crouch", "lane", "click", "powerup", "success", "crash"];
 
     private static readonly Lazy<SoundBank> Kept = new(() => new SoundBank());
 

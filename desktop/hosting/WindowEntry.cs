@@ -16,6 +16,15 @@ public static class WindowEntry
             return 2;
         }
 
+        var (held, heldOptions) = HostSetup.HoldDataFolder(options, Console.Out);
+        using (held)
+        {
+            return RunHolding(heldOptions);
+        }
+    }
+
+    private static int RunHolding(RunOptions options)
+    {
         if (!AudioOut.Open(options, Console.Error, out var opened))
         {
             return 2;
@@ -46,6 +55,7 @@ public static class WindowEntry
             host.Overlays.Add(new AdOverlay());
             host.Overlays.Add(new BotOverlay(bot));
             host.Overlays.Add(new SettingsFollower());
+            host.Overlays.Add(new ReadOnlyNote());
             int code = host.Run(session);
             session.End();
             bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");

@@ -23,7 +23,7 @@ public static class NivelUno
 
     /// <summary>Coins in each row of the opening, and the lanes of the rows in the second to fourth stretch.</summary>
     public const int OpeningRowCoins = 10;
-    public static readonly int[] OpeningRowLanes = [1, 0, -1];
+    public static readonly IReadOnlyList<int> OpeningRowLanes = [1, 0, -1];
 
     public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);
 
@@ -75,7 +75,7 @@ public static class NivelUno
         var road = generator.AddComponent<randomPrefab>();
         road.spawnz = stretch.End;
         road.RoadLength = RoadModuleKit.Length;
-        road.modulos = RoadModules.Create(palette);
+        road.modulos = RoadTemplates.For(world);
         road._kilometraje = meter;
     }
 

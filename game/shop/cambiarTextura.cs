@@ -49,6 +49,12 @@ public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
     public bool seComproD;
     public bool seComproE;
 
+    /// <summary>Raised when the action refuses a skin the coins do not reach: the skin and the coins missing.</summary>
+    public event Action<int, int>? Refused;
+
+    /// <summary>Raised once a skin has been bought, for what the screen shows of it.</summary>
+    public event Action<int>? Sold;
+
     bool IWaitsForStore.primeraVez
     {
         get => primeraVez;
@@ -96,6 +102,7 @@ public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
         else
         {
             Refuse(k);
+            Refused?.Invoke(k, cantidad - store.score);
         }
     }
 
@@ -225,6 +232,7 @@ public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
         Mark(k);
         store.Save();
         Log.Info(k.ToString(CultureInfo.InvariantCulture) + " se compro skin" + SkinCatalog.Letter(k));
+        Sold?.Invoke(k);
     }
 
     private void Equip(mDatos store, int k)
