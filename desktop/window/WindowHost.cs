@@ -87,7 +87,7 @@ internal sealed class WindowHost : IDisposable
         double started = Raylib.GetTime();
         double frameStart = started - pacer.Period;
         bool screenshotRequested = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !options.StopAsked())
         {
             // raylib's own frame time leaves out the pacer's sleep, so the frame is timed here.
             double now = Raylib.GetTime();
