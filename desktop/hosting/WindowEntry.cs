@@ -41,7 +41,6 @@ public static class WindowEntry
         // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
         WindowHost? host = null;
         RunSession? started = null;
-        input.ArrowKeysAsSwipes = () => started?.World.Scenes.ArrowKeysAsSwipes ?? true;
 
         // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
         var browser = new SystemBrowser(line => started?.World.Log.Warn(line));

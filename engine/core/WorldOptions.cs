@@ -18,4 +18,7 @@ public sealed class WorldOptions
 
     /// <summary>The longest frame the world will simulate; a longer one (a debugger pause) is cut to this.</summary>
     public float MaxFrameDelta { get; init; } = 1f / 3f;
+
+    /// <summary>Whether <see cref="World.InstantiatePooled"/> reuses copies; off, it builds each anew (to compare the two).</summary>
+    public bool PoolTemplates { get; init; } = true;
 }
