@@ -2,7 +2,7 @@ using System.Globalization;
 using Runner.Engine;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Settings;
 
