@@ -57,6 +57,7 @@ internal static class MenuKit
         label.FontSize = fontSize;
         label.Align = align;
         label.Color = TextColour;
+        label.Outline = parent is null;
         return label;
     }
 

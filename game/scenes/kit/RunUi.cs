@@ -42,6 +42,9 @@ internal static class RunUi
         label.Text = text;
         label.FontSize = size;
         label.Color = colour ?? Vector4.One;
+
+        // The level's text mostly stands over the road; on a card the dark rim simply disappears.
+        label.Outline = true;
         return label;
     }
 

@@ -28,6 +28,7 @@ public static class UiStyle
     public static readonly Vector4 Text = Vector4.One;
     public static readonly Vector4 Ink = new(0.06f, 0.07f, 0.10f, 1f);
     public static readonly Vector4 SoftText = new(0.72f, 0.76f, 0.86f, 1f);
+    public static readonly Vector4 Sky = new(0.55f, 0.72f, 1f, 1f);
     public static readonly Vector4 Coin = new(1f, 0.80f, 0.15f, 1f);
     public static readonly Vector4 Gem = new(0.30f, 0.85f, 1f, 1f);
 
