@@ -10,6 +10,6 @@ internal static class LastRunButton
     public static void Add(World world)
     {
         var replay = world.CreateObject(nameof(LastRunReplay)).AddComponent<LastRunReplay>();
-        UiStyle.Button(world, nameof(LastRunReplay.WatchLastRun), null, new Vector2(1f, 0f), new Vector2(-14f, 76f), new Vector2(108f, 90f), UiStyle.Quiet, "REPETICIÓN", 15f, replay.WatchLastRun, UiIcon.Play, stacked: true);
+        UiStyle.Button(world, nameof(LastRunReplay.WatchLastRun), null, new Vector2(1f, 0f), new Vector2(-14f, 76f), new Vector2(108f, 90f), UiStyle.Quiet, "REPETICIÓN", 16f, replay.WatchLastRun, UiIcon.Play, stacked: true);
     }
 }
