@@ -43,8 +43,8 @@ internal static class RunPanels
     private static void Final(World world, RunScreens s, Botones run, aDSBotones ads)
     {
         var (panel, card) = RunUi.Panel(world, "dead", "Fin de la carrera", 700f);
-        s.FinalDistance = RunUi.Number(world, card, "distancia", "Metros", -100f, UiStyle.Sky, rich: true);
-        s.FinalCoins = RunUi.Number(world, card, "scoreT", "Monedas", -230f, RunUi.CoinColour, rich: true);
+        s.FinalDistance = RunUi.Number(world, card, "distancia", "Metros", -100f, UiStyle.Sky, rich: true, captionAtLeft: true);
+        s.FinalCoins = RunUi.Number(world, card, "scoreT", "Monedas", -230f, RunUi.CoinColour, rich: true, captionAtLeft: true);
         s.DoubleCoins = RunUi.Button(world, card, nameof(aDSBotones.MultiplicarScore), "Monedas x2 (video)", ads.MultiplicarScore, 230f, RunUi.Grey, icon: UiIcon.Video);
 
         // Green or grey by the advert's readiness when the menu opens; grey for good once the one request is made.

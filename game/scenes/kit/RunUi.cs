@@ -12,7 +12,9 @@ internal static class RunUi
     public static readonly Vector4 Go = UiStyle.Go;
     public static readonly Vector4 Neutral = UiStyle.Neutral;
     public static readonly Vector4 Dim = UiStyle.Veil;
-    public static readonly Vector4 Card = UiStyle.Panel;
+
+    // Opaque: the final menu opens over the revive panel, which must not show through it.
+    public static readonly Vector4 Card = UiStyle.Panel with { W = 1f };
     public static readonly Vector4 CoinColour = UiStyle.Coin;
     public static readonly Vector4 GemColour = UiStyle.Gem;
 
@@ -49,9 +51,11 @@ internal static class RunUi
     }
 
     /// <summary>A caption over a big number, the number's label returned.</summary>
-    public static Label Number(World world, Transform card, string name, string caption, float y, Vector4 colour, bool rich = false)
+    /// <param name="captionAtLeft">The caption at the card's left, leaving the right of its line free for a note.</param>
+    public static Label Number(World world, Transform card, string name, string caption, float y, Vector4 colour, bool rich = false, bool captionAtLeft = false)
     {
-        Text(world, card, "rotulo " + name, caption, 26f, new Vector2(0f, y), new Vector2(CardWidth, 34f), top: true, colour: colour);
+        var captionLabel = Text(world, card, "rotulo " + name, caption, 26f, new Vector2(0f, y), new Vector2(captionAtLeft ? CardWidth - 48f : CardWidth, 34f), top: true, colour: colour);
+        captionLabel.Align = captionAtLeft ? TextAlign.Left : TextAlign.Center;
         var number = Text(world, card, name, "0", 72f, new Vector2(0f, y - 34f), new Vector2(CardWidth, 84f), top: true);
         number.RichText = rich;
         return number;
