@@ -1,30 +1,35 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
 
 /// <summary>
-/// Records a live world as it plays: into the --record file when one is asked for, else into a
-/// temporary file that goes when the program does. Each time a run of the level ends, a finished copy
+/// Records a live world as it plays: for the --record file when one is asked for (under a temporary
+/// name beside it until the recording is finished, so an old file there stays whole until then),
+/// else into a temporary file that goes when the program does. Each time a run of the level ends, a finished copy
 /// of the recording so far becomes the data folder's last-run replay (temporary file, then rename, as
 /// the save is written), marked with the frame that run began at.
 /// </summary>
 internal sealed class LiveRecording : IDisposable
 {
-    private readonly Stream stream;
+    private readonly FileStream stream;
     private readonly string? recordPath;
+    private string? recordTemp;
     private readonly string dataFolder;
     private int loadsSeen;
     private bool inRun;
     private int runStart;
     private bool warned;
     private LocalAdvert? showing;
+    private World? world;
 
-    private LiveRecording(Stream stream, string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input)
+    private LiveRecording(FileStream stream, string? recordPath, string? recordTemp, string dataFolder, ReplayHeader header, IInputBackend input)
     {
         this.stream = stream;
         this.recordPath = recordPath;
+        this.recordTemp = recordTemp;
         this.dataFolder = dataFolder;
         Recorder = new ReplayRecorder(input, new ReplayWriter(stream, header));
     }
@@ -32,14 +37,23 @@ internal sealed class LiveRecording : IDisposable
     public ReplayRecorder Recorder { get; }
 
     /// <summary>A recording of the world about to be made; null, with the reason, when no file can be opened for it.</summary>
-    public static (LiveRecording? Recording, string? Problem) Open(string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input)
+    /// <param name="openHidden">Opens the hidden recording's file at a path; tests pass one that fails as a full disk would.</param>
+    public static (LiveRecording? Recording, string? Problem) Open(string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input, Func<string, FileStream>? openHidden = null)
     {
         try
         {
-            var stream = recordPath is not null
-                ? new FileStream(recordPath, FileMode.Create, FileAccess.ReadWrite, FileShare.Read)
-                : new FileStream(Path.Combine(Path.GetTempPath(), $"lanerunner-{Guid.NewGuid():N}.part"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 4096, FileOptions.DeleteOnClose);
-            return (new LiveRecording(stream, recordPath, dataFolder, header, input), null);
+            if (recordPath is not null)
+            {
+                var (file, temp) = OutputFile.Create(recordPath);
+                return (new LiveRecording(file, recordPath, temp, dataFolder, header, input), null);
+            }
+
+            // Sharing nothing, the file is under the system's advisory lock while it is open, which is
+            // how a later start tells a recording of a copy still running from one a kill left behind.
+            var name = $"{StaleFiles.RecordingPrefix}{Environment.ProcessId}-{Guid.NewGuid():N}{StaleFiles.RecordingSuffix}";
+            var path = Path.Combine(Path.GetTempPath(), name);
+            var hidden = openHidden?.Invoke(path) ?? new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 4096, FileOptions.DeleteOnClose);
+            return (new LiveRecording(hidden, null, null, dataFolder, header, input), null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -50,6 +64,7 @@ internal sealed class LiveRecording : IDisposable
     /// <summary>Where the world stands once its first scene is loaded: a run begins at frame 0 if that scene is the level.</summary>
     public void Began(World world)
     {
+        this.world = world;
         loadsSeen = world.Scenes.Loads;
         inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
     }
@@ -83,6 +98,11 @@ internal sealed class LiveRecording : IDisposable
         {
             warned = true;
             Note(world, $"warning: replay: the recording stopped: {failure}");
+        }
+        else if (Recorder.Writer.Full && !warned)
+        {
+            warned = true;
+            Note(world, $"warning: replay: the recording reached its limit of {ReplayFormat.MaxBytes / (1024 * 1024)} MB and stops here; {ReplayFormat.LastRunFileName} keeps the last run recorded whole");
         }
 
         if (world.Scenes.Loads == loadsSeen)
@@ -137,6 +157,11 @@ internal sealed class LiveRecording : IDisposable
         try
         {
             Recorder.Writer.Finish(runStart);
+
+            // Closed before the rename, which some systems refuse for a file still open.
+            stream.Dispose();
+            OutputFile.Commit(recordTemp!, recordPath);
+            recordTemp = null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -144,15 +169,48 @@ internal sealed class LiveRecording : IDisposable
         }
     }
 
-    public void Dispose() => stream.Dispose();
+    /// <summary>
+    /// Closes the recording; a --record file that was never finished leaves the old one at its name.
+    /// Closing flushes what is buffered, which a full disk refuses: that is a line, never a throw, as
+    /// the program is on its way out.
+    /// </summary>
+    public void Dispose()
+    {
+        try
+        {
+            stream.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            world?.Log.Warn($"replay: the recording could not be closed: {ex.Message.TrimEnd('.')}");
+        }
+
+        OutputFile.Discard(recordTemp);
+        recordTemp = null;
+    }
 
     private void KeepLastRun(World world)
     {
+        // The copy of the game that holds the data folder keeps its own last run there.
+        if (world.Files.ReadOnly)
+        {
+            return;
+        }
+
+        // Past its limit the recording no longer holds the run that just ended: the last one kept stays.
+        if (Recorder.Writer.Full)
+        {
+            return;
+        }
+
         var target = Path.Combine(dataFolder, ReplayFormat.LastRunFileName);
-        var temp = target + ".tmp";
+
+        // This process's own temporary name, new each time: nothing already there is written through.
+        var temp = SaveFile.TempFor(target);
         try
         {
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            File.Delete(temp);
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 // Not forced to the disk as the save is: a last run lost to a power cut is refused as cut short, and costs nothing.
                 Recorder.Writer.CopyFinished(file, runStart);

@@ -16,6 +16,17 @@ public static class WindowEntry
             return 2;
         }
 
+        var (held, heldOptions) = HostSetup.HoldDataFolder(options, Console.Out);
+        using (held)
+        {
+            return RunHolding(heldOptions);
+        }
+    }
+
+    private static int RunHolding(RunOptions options)
+    {
+        // Before any world exists, so a stop asked at any moment of the run finds it listening.
+        using var stop = StopSignals.Listen();
         if (!AudioOut.Open(options, Console.Error, out var opened))
         {
             return 2;
@@ -30,7 +41,6 @@ public static class WindowEntry
         // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
         WindowHost? host = null;
         RunSession? started = null;
-        input.ArrowKeysAsSwipes = () => started?.World.Scenes.ArrowKeysAsSwipes ?? true;
 
         // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
         var browser = new SystemBrowser(line => started?.World.Log.Warn(line));
@@ -41,13 +51,19 @@ public static class WindowEntry
             return 2;
         }
 
-        var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
+        var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps, StopAsked = () => stop.Requested };
         using (host = new WindowHost(hostOptions, input) { Recorder = recorder })
         {
             host.Overlays.Add(new AdOverlay());
             host.Overlays.Add(new BotOverlay(bot));
             host.Overlays.Add(new SettingsFollower());
+            host.Overlays.Add(new ReadOnlyNote());
             int code = host.Run(session);
+            if (stop.Requested)
+            {
+                session.Note($"stopped by {stop.Name}");
+            }
+
             session.End();
             bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);

@@ -96,7 +96,7 @@ internal sealed class WindowHost : IDisposable
         double started = Raylib.GetTime();
         double frameStart = started - pacer.Period;
         bool screenshotRequested = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !options.StopAsked())
         {
             // raylib's own frame time leaves out the pacer's sleep, so the frame is timed here.
             double now = Raylib.GetTime();
@@ -284,6 +284,12 @@ internal sealed class WindowHost : IDisposable
 
     private static void SaveScreenshot(RunSession session)
     {
+        if (session.World.Files.ReadOnly)
+        {
+            session.Note("screenshot not saved: another copy of the game holds the data folder");
+            return;
+        }
+
         var path = ScreenCapture.NextPath(session.World.Files.PersistentDataPath);
         session.Note(ScreenCapture.Save(path) ? $"screenshot saved to {path}" : $"screenshot could not be saved to {path}");
     }

@@ -22,9 +22,10 @@ public sealed class World : IDisposable
         Physics = new PhysicsWorld(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
+        Input = new InputState(Scenes);
         Ui = new UiSystem(this);
         Random = new SeededRandom(options.Seed);
-        Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultPath);
+        Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultPath) { ReadOnly = options.DataFolderReadOnly };
         InputBackend = options.Input;
         Log.Clock = Time;
     }
@@ -33,7 +34,7 @@ public sealed class World : IDisposable
 
     public WorldTime Time { get; }
 
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
 
     public IInputBackend? InputBackend { get; set; }
 

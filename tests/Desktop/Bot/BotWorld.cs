@@ -63,6 +63,8 @@ internal sealed class BotWorld : IDisposable
 
         public int KeyTouches { get; private set; }
 
+        public bool ArrowKeysAsSwipes => target.ArrowKeysAsSwipes;
+
         public void Poll(IInputFeed feed, float unscaledDelta)
         {
             target = feed;
