@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Runner.Desktop.Audio;
@@ -14,14 +15,15 @@ internal sealed class SoundBank
 
     private static readonly Lazy<SoundBank> Kept = new(() => new SoundBank());
 
-    private readonly Dictionary<string, short[]?> clips = new(StringComparer.Ordinal);
+    // Shared by every world of the process, and recorders on other threads (tests side by side) ask for clips too.
+    private readonly ConcurrentDictionary<string, short[]?> clips = new(StringComparer.Ordinal);
 
     private SoundBank()
     {
         var clock = Stopwatch.StartNew();
         foreach (var name in Preloaded)
         {
-            clips.Add(name, ClipSynth.ForName(name));
+            clips[name] = ClipSynth.ForName(name);
         }
 
         MenuMusic = MusicSynth.Menu();
@@ -42,14 +44,14 @@ internal sealed class SoundBank
     public short[]? Clip(string name, out bool madeNow)
     {
         madeNow = false;
-        if (!clips.TryGetValue(name, out var samples))
+        if (clips.TryGetValue(name, out var samples))
         {
-            samples = ClipSynth.ForName(name);
-            clips.Add(name, samples);
-            madeNow = true;
+            return samples;
         }
 
-        return samples;
+        samples = ClipSynth.ForName(name);
+        madeNow = clips.TryAdd(name, samples);
+        return madeNow ? samples : clips[name];
     }
 
     /// <summary>The music loop of a scene, or null for a scene that is quiet.</summary>
