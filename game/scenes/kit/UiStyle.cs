@@ -22,9 +22,6 @@ public static class UiStyle
     public static readonly Vector4 Neutral = new(0.20f, 0.42f, 0.86f, 1f);
     public static readonly Vector4 Quiet = new(0.30f, 0.33f, 0.42f, 1f);
 
-    /// <summary>Our own buttons' "not now": dark enough for white text, still plainly off.</summary>
-    public static readonly Vector4 Off = new(0.34f, 0.36f, 0.42f, 1f);
-
     public static readonly Vector4 Text = Vector4.One;
     public static readonly Vector4 Ink = new(0.06f, 0.07f, 0.10f, 1f);
     public static readonly Vector4 SoftText = new(0.72f, 0.76f, 0.86f, 1f);
