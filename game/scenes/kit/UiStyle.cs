@@ -68,7 +68,7 @@ public static class UiStyle
         {
             var picture = UiElement.Create(world, "icono", button.Transform, new Vector2(0.5f, 0.5f), iconAt, new Vector2(iconSize, iconSize)).AddComponent<Image>();
             picture.Icon = icon;
-            picture.Color = TextOn(colour);
+            picture.Color = IconInk(icon, colour);
         }
 
         if (text.Length > 0)
@@ -101,6 +101,14 @@ public static class UiStyle
         image.Corner = Corner;
         return image;
     }
+
+    /// <summary>Coins and gems keep their own colours wherever they are shown; other icons take the caption's ink.</summary>
+    public static Vector4 IconInk(UiIcon icon, Vector4 face) => icon switch
+    {
+        UiIcon.Coin => Coin,
+        UiIcon.Gem => Gem,
+        _ => TextOn(face),
+    };
 
     /// <summary>White or ink, whichever stands out more on <paramref name="face"/>.</summary>
     public static Vector4 TextOn(Vector4 face) => Contrast(Text, face) >= Contrast(Ink, face) ? Text : Ink;
