@@ -29,6 +29,7 @@ internal sealed class BotPilot
     private const float BodyDepth = 0.8f;
     private const float GapSight = 50f;
     private const int LookEvery = 2;
+    private const float NoticeSeconds = 0.5f;
 
     private readonly BotFinger finger = new();
     private readonly RoadSense sense = new();
@@ -46,6 +47,7 @@ internal sealed class BotPilot
     private int intended;
     private int polls;
     private float sinceLook;
+    private float meterFullFor;
 
     public BotPilot()
     {
@@ -140,7 +142,7 @@ internal sealed class BotPilot
             intended = here;
         }
 
-        return ChangeLane(world, v) || Dodge(world, p, here, v) || FirePowerUp(world, v);
+        return ChangeLane(world, v) || Dodge(world, p, here, v) || FirePowerUp(world, v, delta);
     }
 
     /// <summary>The runner's speed as seen on screen, and whether it has stopped moving on.</summary>
@@ -304,7 +306,7 @@ internal sealed class BotPilot
     private bool LandsInGap(float front) =>
         float.IsFinite(sense.Gap) && front > sense.Gap + 0.3f && front - BodyDepth < sense.GapEnd;
 
-    private bool FirePowerUp(World world, float v)
+    private bool FirePowerUp(World world, float v, float lookDelta)
     {
         if (meter is not { IsDestroyed: false })
         {
@@ -312,6 +314,14 @@ internal sealed class BotPilot
         }
 
         if (meter is not { IsDestroyed: false, FillAmount: >= 0.999f } || !meter.GameObject.ActiveInHierarchy || !sense.OnRoad)
+        {
+            meterFullFor = 0f;
+            return false;
+        }
+
+        // A player notices a meter that has just filled a moment later, not in the frame it fills.
+        meterFullFor += v > 0f ? lookDelta : 0f;
+        if (meterFullFor < NoticeSeconds)
         {
             return false;
         }
