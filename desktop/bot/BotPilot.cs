@@ -32,7 +32,7 @@ internal sealed class BotPilot
     private const float NoticeSeconds = 0.5f;
 
     private readonly BotFinger finger = new();
-    private readonly RoadSense sense = new();
+    private readonly RoadSense sense;
     private readonly PanelPresser panels;
     private readonly LessonTries lessons;
     private string scene = "";
@@ -49,8 +49,10 @@ internal sealed class BotPilot
     private float sinceLook;
     private float meterFullFor;
 
-    public BotPilot()
+    /// <param name="reaction">Seconds a shape must have been in sight before the bot acts on it: a player reacting late.</param>
+    public BotPilot(float reaction = 0f)
     {
+        sense = new RoadSense(reaction);
         panels = new PanelPresser(finger);
         lessons = new LessonTries(finger, Swipe);
     }
@@ -135,7 +137,7 @@ internal sealed class BotPilot
         }
 
         var v = speed;
-        sense.Look(world.Physics, runner, MathF.Max(v * 2.4f, 20f), GapSight);
+        sense.Look(world.Physics, runner, MathF.Max(v * 2.4f, 20f), GapSight, world.Time.UnscaledSeconds);
         var here = Math.Clamp((int)MathF.Round(p.X / RoadSense.LaneWidth), -1, 1);
         if (sinceSwipe > 0.4f)
         {

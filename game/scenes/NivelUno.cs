@@ -77,6 +77,10 @@ public static class NivelUno
         road.RoadLength = RoadModuleKit.Length;
         road.modulos = RoadModules.Create(palette);
         road._kilometraje = meter;
+        var gentle = generator.AddComponent<GentleStart>();
+        gentle.road = road;
+        gentle.normal = road.modulos;
+        gentle.gentle = RoadModules.CreateGentle(palette);
     }
 
     /// <summary>Coins on the plain opening: the first stretch stays clear for the first lessons, then a row in each lane.</summary>

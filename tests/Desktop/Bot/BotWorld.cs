@@ -16,10 +16,11 @@ namespace Runner.Tests.Desktop.Bot;
 internal sealed class BotWorld : IDisposable
 {
     /// <param name="firstRun">A fresh data folder is a first run, with the tutorial; without it the run is a plain one.</param>
-    public BotWorld(BotMode mode, int seed = 1, LocalAdMode ads = LocalAdMode.Finish, bool firstRun = false)
+    /// <param name="reaction">The bot's reaction time: seconds a shape must be in its sight before it acts on it.</param>
+    public BotWorld(BotMode mode, int seed = 1, LocalAdMode ads = LocalAdMode.Finish, bool firstRun = false, float reaction = 0f)
     {
         Test = new TestWorld(seed);
-        Bot = new BotInput(Test.Input, mode);
+        Bot = new BotInput(Test.Input, mode, reaction);
         Feed = new TouchCount(Bot);
         World.InputBackend = Feed;
         World.Ui.ScreenSize = UiSystem.ReferenceCanvas;
