@@ -7,7 +7,7 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--autoplay] [--autoplay-reaction SECONDS] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--ads finish|skip|fail|none] [--record FILE | --replay FILE]";
+        "usage: Desktop [--headless] [--autoplay] [--autoplay-reaction SECONDS] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--audio-out FILE.wav] [--ads finish|skip|fail|none] [--record FILE | --replay FILE]";
 
     /// <summary>A reaction slower than this is no player's: the bot would see nothing in time.</summary>
     public const float MaxReaction = 2f;
@@ -112,6 +112,9 @@ public static class CommandLine
                     break;
                 case "--screenshot":
                     o = o with { ScreenshotPath = value };
+                    break;
+                case "--audio-out":
+                    o = o with { AudioOutPath = value };
                     break;
                 case "--record":
                     o = o with { RecordPath = value };

@@ -25,6 +25,9 @@ public sealed record RunOptions
     /// <summary>Window only: save a screenshot here at the end of the run, then exit.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Write what the run plays here, as a WAV file mixed in the run's own time.</summary>
+    public string? AudioOutPath { get; init; }
+
     /// <summary>Write a replay of the run here as it plays.</summary>
     public string? RecordPath { get; init; }
 
@@ -41,4 +44,7 @@ public sealed record RunOptions
     public float AutoplayReaction { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Another copy of the game holds the data folder: this run reads it and writes nothing there. Set by the host, never by an argument.</summary>
+    public bool ReadOnlyData { get; init; }
 }

@@ -16,6 +16,21 @@ public static class WindowEntry
             return 2;
         }
 
+        var (held, heldOptions) = HostSetup.HoldDataFolder(options, Console.Out);
+        using (held)
+        {
+            return RunHolding(heldOptions);
+        }
+    }
+
+    private static int RunHolding(RunOptions options)
+    {
+        if (!AudioOut.Open(options, Console.Error, out var opened))
+        {
+            return 2;
+        }
+
+        using var recorder = opened;
         var input = new RaylibInput();
 
         // Idle in the menu, the window shows the bot playing until the player gives any input.
@@ -24,7 +39,6 @@ public static class WindowEntry
         // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
         WindowHost? host = null;
         RunSession? started = null;
-        input.ArrowKeysAsSwipes = () => started?.World.Scenes.ArrowKeysAsSwipes ?? true;
 
         // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
         var browser = new SystemBrowser(line => started?.World.Log.Warn(line));
@@ -36,15 +50,17 @@ public static class WindowEntry
         }
 
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
-        using (host = new WindowHost(hostOptions, input))
+        using (host = new WindowHost(hostOptions, input) { Recorder = recorder })
         {
             host.Overlays.Add(new AdOverlay());
             host.Overlays.Add(new BotOverlay(bot));
             host.Overlays.Add(new SettingsFollower());
+            host.Overlays.Add(new ReadOnlyNote());
             int code = host.Run(session);
             session.End();
+            bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
-            return code != 0 ? code : reported ? 0 : 1;
+            return code != 0 ? code : reported && recorded ? 0 : 1;
         }
     }
 }

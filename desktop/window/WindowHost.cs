@@ -5,16 +5,18 @@ using Runner.Desktop.Audio;
 using Runner.Desktop.Hosting;
 using Runner.Desktop.Input;
 using Runner.Desktop.Render;
+using Runner.Desktop.Settings;
 using Runner.Desktop.Ui;
 using Runner.Engine;
+using Runner.Platform;
 
 namespace Runner.Desktop.Window;
 
 /// <summary>
 /// The game in a desktop window: each frame feeds mouse and keys to the world, steps it by the
 /// real frame time, then draws the 3D world, the UI and any overlay. F3 shows the developer
-/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen, M mutes
-/// and unmutes every sound.
+/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen. M reaches
+/// the world as any key does: the mute is the run's own.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
@@ -22,12 +24,18 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
     private readonly TextLine caption = new();
+    private const double WarmUpSeconds = 5;
+
     private bool firstFrameShown;
     private readonly FrameTimer frameTimer = new();
     private readonly RunKeys runKeys = new();
     private readonly RunFeel runFeel = new();
     private readonly FramePacer pacer;
     private double wallSeconds;
+
+    // Bytes allocated on this thread from the end of the warm-up on, and the frames since, for the timed run's last line.
+    private long allocatedAtWarm = -1;
+    private long framesSinceWarm;
     private SceneRenderer? scene;
     private UiRenderer? ui;
     private RaylibAudioOutput? audio;
@@ -51,6 +59,9 @@ internal sealed class WindowHost : IDisposable
 
     public List<IWindowOverlay> Overlays { get; } = [];
 
+    /// <summary>Where <c>--audio-out</c> keeps what the window plays; set before <see cref="Run"/>.</summary>
+    public AudioRecorder? Recorder { get; init; }
+
     public SceneRenderer Scene => scene ??= new SceneRenderer();
 
     /// <summary>Frame-time figures of the run so far, as the report gives them.</summary>
@@ -60,7 +71,9 @@ internal sealed class WindowHost : IDisposable
     public void Prepare(World world)
     {
         world.Log.Echo ??= Console.WriteLine;
-        world.Audio.Output = audio;
+        IAudioOutput? output = Recorder is null ? audio : audio is null ? Recorder : new AudioTee(audio, Recorder);
+        world.Audio.Output = output is null ? null : SettingsVolume.Over(world, output);
+        Recorder?.Bind(world);
     }
 
     /// <summary>Runs the session's worlds until the window closes, the timed run or the replay ends; returns the exit code.</summary>
@@ -124,6 +137,7 @@ internal sealed class WindowHost : IDisposable
             {
                 session.Step(delta);
                 world = session.World;
+                Recorder?.Advance();
             }
 
             if (session.Finished)
@@ -137,7 +151,7 @@ internal sealed class WindowHost : IDisposable
                 Raylib.SetWindowSize((int)world.Ui.ScreenSize.X, (int)world.Ui.ScreenSize.Y);
             }
 
-            audio?.UpdateMusic(world.Scenes.ActiveScene);
+            audio?.Follow(world);
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
 
             // A scene that came in during this step has not had a step of its own yet (nothing posed,
@@ -158,6 +172,7 @@ internal sealed class WindowHost : IDisposable
                 SaveScreenshot(session);
             }
 
+            CountAllocation(now - started);
             int exitCode = last ? FinishTimedRun(session) : -1;
             Raylib.EndDrawing();
             if (!firstFrameShown)
@@ -211,10 +226,10 @@ internal sealed class WindowHost : IDisposable
         if (replaying)
         {
             // A replay must never pass for play: say so, on the road clear of the game's own labels and buttons.
-            caption.Clear().Append(watching ? "REPLAY - any key or click to return" : "REPLAY").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
+            caption.Clear().Append(watching ? "REPETICIÓN - una tecla o un clic para volver" : "REPETICIÓN").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
         }
 
-        MuteIcon.Draw(audio?.Mix.Muted ?? false, world.Ui.Scale, width, height);
+        MuteIcon.Draw(world.Audio.Muted, world.Ui.Scale, width, height);
         devOverlay.Draw(world, Scene, ui);
     }
 
@@ -230,11 +245,6 @@ internal sealed class WindowHost : IDisposable
             screenshotRequested = true;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
-        {
-            audio?.Mix.ToggleMute();
-        }
-
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             // Borderless rather than exclusive: exclusive full screen changes the monitor's mode.
@@ -244,12 +254,38 @@ internal sealed class WindowHost : IDisposable
 
     private static void SaveScreenshot(RunSession session)
     {
+        if (session.World.Files.ReadOnly)
+        {
+            session.Note("screenshot not saved: another copy of the game holds the data folder");
+            return;
+        }
+
         var path = ScreenCapture.NextPath(session.World.Files.PersistentDataPath);
         session.Note(ScreenCapture.Save(path) ? $"screenshot saved to {path}" : $"screenshot could not be saved to {path}");
     }
 
+    private void CountAllocation(double secondsIn)
+    {
+        // The first seconds load the scene and fill every cache: not what a frame of play costs.
+        if (allocatedAtWarm < 0 && secondsIn >= WarmUpSeconds)
+        {
+            allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+        }
+        else if (allocatedAtWarm >= 0)
+        {
+            framesSinceWarm++;
+        }
+    }
+
     private int FinishTimedRun(RunSession session)
     {
+        if (framesSinceWarm > 0)
+        {
+            // Console only, as the first-frame figure: a replay must not keep it.
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)framesSinceWarm;
+            Console.WriteLine($"window: {perFrame:0.0} bytes allocated a frame over the last {framesSinceWarm} frames");
+        }
+
         if (options.ScreenshotPath is not { } path)
         {
             return 0;

@@ -12,7 +12,10 @@ internal sealed class SaveFile(string path, ISaveFiles files)
     /// </summary>
     public const int MaxBytes = 1 << 20;
 
-    /// <summary>Suffix of the file a save is written to before it replaces the real one.</summary>
+    /// <summary>
+    /// The name a save is written to before it replaces the real one: the file's name, this process's
+    /// number, then this suffix, so two processes never write through one temporary file.
+    /// </summary>
     public const string TempSuffix = ".tmp";
 
     /// <summary>Put between the save file's name and the copy's number.</summary>
@@ -32,45 +35,6 @@ internal sealed class SaveFile(string path, ISaveFiles files)
     public byte[]? Read() => files.Read(path, MaxBytes + 1);
 
     public static bool IsTooLarge(byte[] content) => content.Length > MaxBytes;
-
-    /// <summary>
-    /// Reads the file and decodes it, noting in <paramref name="state"/> what the file turned out to be
-    /// even when this throws: null when there is definitely no file; a failure to read throws as
-    /// unavailable; content <paramref name="decode"/> refuses (<paramref name="isDamage"/>) goes aside
-    /// through <paramref name="keepAside"/> before the failure is thrown on.
-    /// </summary>
-    public T? ReadDecoded<T>(Func<byte[], T> decode, Func<Exception, bool> isDamage, Func<byte[], bool> keepAside, ref SaveFileState state)
-        where T : class
-    {
-        byte[]? content;
-        try
-        {
-            content = Read();
-        }
-        catch
-        {
-            state = SaveFileState.Unavailable;
-            throw;
-        }
-
-        if (content is null)
-        {
-            state = SaveFileState.Missing;
-            return null;
-        }
-
-        try
-        {
-            var decoded = decode(content);
-            state = SaveFileState.Loaded;
-            return decoded;
-        }
-        catch (Exception ex) when (isDamage(ex))
-        {
-            state = keepAside(content) ? SaveFileState.DamagedKept : SaveFileState.DamagedNotKept;
-            throw;
-        }
-    }
 
     /// <summary>
     /// The new content reaches the disk under a temporary name and only then takes the save file's
@@ -118,6 +82,9 @@ internal sealed class SaveFile(string path, ISaveFiles files)
         }
     }
 
+    /// <summary>This process's temporary name for <paramref name="destination"/>.</summary>
+    public static string TempFor(string destination) => $"{destination}.{Environment.ProcessId}{TempSuffix}";
+
     private string Folder => System.IO.Path.GetDirectoryName(path) ?? "";
 
     /// <summary>
@@ -127,7 +94,7 @@ internal sealed class SaveFile(string path, ISaveFiles files)
     /// </summary>
     private void WriteNew(string destination, ReadOnlySpan<byte> content, Action<string, string> rename)
     {
-        var temp = destination + TempSuffix;
+        var temp = TempFor(destination);
         try
         {
             files.Delete(temp);

@@ -43,9 +43,8 @@ public static class MenuAllScene
         var botones = world.CreateObject("Botones").AddComponent<Botones>();
         MenuKit.Button(world, nameof(Botones.Inicio), null, new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(280f, 84f), MenuKit.PlayColour, "JUGAR", 44f, botones.Inicio);
 
-        SwipeBenchLink.Add(world);
         LastRunButton.Add(world);
-        MenuAllAds.Build(world);
+        var banner = MenuAllAds.Build(world);
 
         var (menu, menuCard) = MenuPanels.BuildMenu(world);
         var centre = new Vector2(0.5f, 0.5f);
@@ -56,7 +55,7 @@ public static class MenuAllScene
         shown.fichas = fichas;
         shown.dimantes = dimantes;
         MenuPanels.BuildBuy(world, menuCard);
-        MenuPanels.BuildSettings(world, menu);
+        MenuPanels.BuildSettings(world, menu, banner);
     }
 
     private static void Mirror(GameObject holder, Label source, Label target)

@@ -22,8 +22,8 @@ public static class TutorialStretch
     public const float BlockZ = 68f;
     public const float UpZ = 84f;
 
-    // The lesson's own jump lands 13 units on; the hurdles come a second of running after that.
-    public const float HurdlesZ = 104f;
+    // The lesson's own jump lands 13 units on; the hurdles come more than a second of running after that.
+    public const float HurdlesZ = 110f;
     public const float DownZ = 124f;
     public const float BarsZ = 148f;
     public const float CoinsZ = 162f;

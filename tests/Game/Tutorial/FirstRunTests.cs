@@ -19,7 +19,7 @@ public sealed class FirstRunTests : IDisposable
           { "at": 6.0, "swipe": "right" },
           { "at": 6.6, "swipe": "right" },
           { "at": 10.1, "swipe": "up" },
-          { "at": 11.9, "swipe": "up" },
+          { "at": 12.5, "swipe": "up" },
           { "at": 14.8, "swipe": "down" },
           { "at": 17.0, "swipe": "down" },
           { "at": 20.7, "doubleTap": [270, 480] },
