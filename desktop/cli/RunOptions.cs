@@ -37,5 +37,11 @@ public sealed record RunOptions
     /// <summary>The bot plays from the first frame, in the window or headless.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Start on this day's daily road (and take it as the day the menu offers).</summary>
+    public DateOnly? Daily { get; init; }
+
+    /// <summary>A replay to race as the ghost of the next daily run.</summary>
+    public string? GhostPath { get; init; }
+
     public bool Help { get; init; }
 }

@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Daily;
 using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
@@ -85,6 +86,12 @@ internal sealed class LiveRecording : IDisposable
             Note(world, $"warning: replay: the recording stopped: {failure}");
         }
 
+        // The day's best run is kept by the name the game gave, the run so far being that run.
+        if (world.Replays.TakeKeepRun() is { } name && inRun && IsDailyReplayName(name))
+        {
+            Keep(world, name, "the day's best run");
+        }
+
         if (world.Scenes.Loads == loadsSeen)
         {
             return;
@@ -93,7 +100,7 @@ internal sealed class LiveRecording : IDisposable
         loadsSeen = world.Scenes.Loads;
         if (inRun)
         {
-            KeepLastRun(world);
+            Keep(world, ReplayFormat.LastRunFileName, "the last run");
         }
 
         inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
@@ -126,7 +133,7 @@ internal sealed class LiveRecording : IDisposable
         if (inRun)
         {
             inRun = false;
-            KeepLastRun(world);
+            Keep(world, ReplayFormat.LastRunFileName, "the last run");
         }
 
         if (recordPath is null)
@@ -146,9 +153,15 @@ internal sealed class LiveRecording : IDisposable
 
     public void Dispose() => stream.Dispose();
 
-    private void KeepLastRun(World world)
+    /// <summary>Only a day's replay name: a plain file name the game makes, never a path.</summary>
+    private static bool IsDailyReplayName(string name) =>
+        name.StartsWith(DailyRoad.ReplayPrefix, StringComparison.Ordinal)
+        && name.EndsWith(DailyRoad.ReplaySuffix, StringComparison.Ordinal)
+        && DailyDate.TryParse(name[DailyRoad.ReplayPrefix.Length..^DailyRoad.ReplaySuffix.Length], out _);
+
+    private void Keep(World world, string fileName, string what)
     {
-        var target = Path.Combine(dataFolder, ReplayFormat.LastRunFileName);
+        var target = Path.Combine(dataFolder, fileName);
         var temp = target + ".tmp";
         try
         {
@@ -162,7 +175,7 @@ internal sealed class LiveRecording : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Note(world, $"warning: replay: the last run could not be kept: {ex.Message.TrimEnd('.')}");
+            Note(world, $"warning: replay: {what} could not be kept: {ex.Message.TrimEnd('.')}");
             try
             {
                 File.Delete(temp);

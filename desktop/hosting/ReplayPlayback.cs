@@ -1,4 +1,5 @@
 using Runner.Engine;
+using Runner.Game.Daily;
 using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
@@ -9,14 +10,18 @@ namespace Runner.Desktop.Hosting;
 /// </summary>
 internal sealed class ReplayPlayback : IDisposable
 {
-    private ReplayPlayback(ReplayData data, string scratch)
+    private ReplayPlayback(ReplayData data, DateOnly day, string scratch)
     {
         Data = data;
+        Day = day;
         Scratch = scratch;
         Input = new ReplayInput(data);
     }
 
     public ReplayData Data { get; }
+
+    /// <summary>The day the recorded world was given, so its daily road is that day's.</summary>
+    public DateOnly Day { get; }
 
     public ReplayInput Input { get; }
 
@@ -36,6 +41,11 @@ internal sealed class ReplayPlayback : IDisposable
             return (null, $"{path}: damaged: its adverts end in no way this game knows");
         }
 
+        if (!DailyDate.TryParse(data.Header.Day, out var day))
+        {
+            return (null, $"{path}: damaged: its day is no day");
+        }
+
         string? scratch = null;
         try
         {
@@ -46,7 +56,7 @@ internal sealed class ReplayPlayback : IDisposable
                 File.WriteAllBytes(Path.Combine(scratch, name), bytes);
             }
 
-            return (new ReplayPlayback(data, scratch), null);
+            return (new ReplayPlayback(data, day, scratch), null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

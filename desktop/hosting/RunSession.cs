@@ -1,6 +1,7 @@
 using Runner.Desktop.Bot;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Daily;
 using Runner.Game.Settings;
 using Runner.Platform;
 
@@ -25,6 +26,7 @@ public sealed class RunSession : IDisposable
     private readonly IBrowser? browser;
     private LiveRecording? recording;
     private ReplayPlayback? playback;
+    private readonly DateOnly day;
     private int worldsMade;
 
     private RunSession(RunOptions options, IInputBackend live, Action<string> echo, TextWriter error, Action<World> prepare, IBrowser? browser)
@@ -35,6 +37,7 @@ public sealed class RunSession : IDisposable
         this.echo = echo;
         this.error = error;
         this.prepare = prepare;
+        day = HostSetup.DayFor(options);
 
         // A script's own log lines (its presses) are kept with the recording, so playback writes them too.
         if (Script is { } scripted)
@@ -215,6 +218,8 @@ public sealed class RunSession : IDisposable
             Scene = worldOptions.Scene ?? GameBoot.DefaultScene,
             AdvertMode = HostSetup.AdModeFor(worldOptions).ToString(),
             Windowed = !worldOptions.Headless,
+            Day = DailyDate.Name(day),
+            StartsOnDailyRoad = worldOptions.Daily is not null,
             Files = ReplayFile.ReadStartFiles(folder),
         };
         var (opened, problem) = LiveRecording.Open(worldsMade == 0 ? worldOptions.RecordPath : null, folder, header, live);
@@ -232,7 +237,7 @@ public sealed class RunSession : IDisposable
         }
 
         world.Browser = browser;
-        if (!Begin(world, worldOptions))
+        if (!Begin(world, worldOptions, day, worldOptions.Daily is not null))
         {
             return false;
         }
@@ -272,7 +277,7 @@ public sealed class RunSession : IDisposable
             world.Browser = opened.Data.Header.Windowed ? ReplayBrowser.Instance : null;
         }
 
-        if (world is null || !Begin(world, worldOptions))
+        if (world is null || !Begin(world, worldOptions, opened.Day, opened.Data.Header.StartsOnDailyRoad))
         {
             return "its world could not be made";
         }
@@ -283,11 +288,14 @@ public sealed class RunSession : IDisposable
         return null;
     }
 
-    private bool Begin(World world, RunOptions worldOptions)
+    private bool Begin(World world, RunOptions worldOptions, DateOnly worldDay, bool onDailyRoad)
     {
         worldsMade++;
         World = world;
         prepare(world);
+
+        // Before the first scene: the menu's daily button and a level started on the road both ask for it as they are built.
+        DailyRoad.Install(world, worldDay, onDailyRoad);
         if (!HostSetup.StartScene(world, worldOptions, error))
         {
             return false;
@@ -322,7 +330,7 @@ public sealed class RunSession : IDisposable
     {
         EndWorld();
         Watching = false;
-        var next = options with { Seed = options.Seed + worldsMade, Scene = GameBoot.DefaultScene, ReplayPath = null };
+        var next = options with { Seed = options.Seed + worldsMade, Scene = GameBoot.DefaultScene, ReplayPath = null, Daily = null };
 
         // The data folder went away while the replay played; the reason is already written.
         Finished = !StartLive(next);

@@ -77,6 +77,7 @@ public static class NivelUno
         road.RoadLength = RoadModuleKit.Length;
         road.modulos = RoadModules.Create(palette);
         road._kilometraje = meter;
+        DailyLevelHud.Add(world, road, meter);
     }
 
     /// <summary>Coins on the plain opening: the first stretch stays clear for the first lessons, then a row in each lane.</summary>

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Runner.Game.Daily;
 
 namespace Runner.Game.Settings;
 
@@ -26,6 +27,13 @@ internal static class SettingsJson
             w.WriteBoolean("fullscreen", s.Fullscreen);
             w.WriteNumber("bestDistance", s.BestDistance);
             w.WriteNumber("bestCoins", s.BestCoins);
+            w.WriteStartObject("dailyBest");
+            foreach (var best in s.DailyBests)
+            {
+                w.WriteNumber(DailyDate.Name(best.Day), best.Distance);
+            }
+
+            w.WriteEndObject();
             w.WriteEndObject();
         }
 
@@ -60,6 +68,7 @@ internal static class SettingsJson
                     "fullscreen" => s with { Fullscreen = Flag(member) },
                     "bestDistance" => s with { BestDistance = Count(member) },
                     "bestCoins" => s with { BestCoins = Count(member) },
+                    "dailyBest" => s with { DailyBests = DailyDays(member.Value) },
                     _ => s,
                 };
             }
@@ -70,6 +79,27 @@ internal static class SettingsJson
         {
             throw new InvalidDataException($"The settings file is not valid JSON: {ex.Message}", ex);
         }
+    }
+
+    /// <summary>Each member a day and its best; a name that is no playable day is skipped, as unknown members are.</summary>
+    private static IReadOnlyList<DailyBest> DailyDays(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException("\"dailyBest\" must be an object of days.");
+        }
+
+        var bests = new List<DailyBest>();
+        foreach (var day in e.EnumerateObject())
+        {
+            var distance = Count(day);
+            if (DailyDate.TryParse(day.Name, out var date))
+            {
+                bests.Add(new DailyBest(date, distance));
+            }
+        }
+
+        return DailyBests.Merge(bests, []);
     }
 
     private static float Volume(JsonElement e)

@@ -39,6 +39,8 @@ public sealed class SettingsStoreTests : IDisposable
         { "a flag of the wrong kind", """{ "muted": "yes" }""" },
         { "a best distance of the wrong kind", """{ "bestDistance": [3] }""" },
         { "nested too deep", """{ "volume": { "a": { "b": 1 } } }""" },
+        { "daily bests of the wrong kind", """{ "dailyBest": [412] }""" },
+        { "a daily best of the wrong kind", """{ "dailyBest": { "2026-12-26": "412" } }""" },
         { "far too large", "{ \"pad\": \"" + new string('x', SettingsJson.MaxBytes) + "\" }" },
     };
 
@@ -77,6 +79,22 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal((volume, distance, coins), (s.Volume, s.BestDistance, s.BestCoins));
         Assert.Equal([SettingsStore.FileName], game.Files);
+    }
+
+    [Fact]
+    public void Daily_bests_keep_the_better_run_of_each_of_the_last_thirty_days_and_skip_names_that_are_no_day()
+    {
+        File.WriteAllText(game.FilePath, """{ "dailyBest": { "2026-12-01": 50, "someday": 7, "2026-11-26": 80 } }""");
+        var store = game.Open();
+        Assert.Equal([new DailyBest(new DateOnly(2026, 12, 1), 50), new DailyBest(new DateOnly(2026, 11, 26), 80)], store.Current.DailyBests);
+
+        var day = new DateOnly(2026, 12, 26);
+        Assert.True(store.RecordDaily(day, 412));
+        Assert.False(store.RecordDaily(day, 400));
+        Assert.False(store.RecordDaily(new DateOnly(2026, 11, 20), 999));
+
+        var again = game.Open();
+        Assert.Equal([new DailyBest(day, 412), new DailyBest(new DateOnly(2026, 12, 1), 50)], again.Current.DailyBests);
     }
 
     [Fact]
