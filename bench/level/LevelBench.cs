@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Progress;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Scenes;
 
 namespace Runner.Bench;

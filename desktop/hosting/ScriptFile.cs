@@ -1,4 +1,5 @@
 using System.Text;
+using Runner.Engine;
 
 namespace Runner.Desktop.Hosting;
 
@@ -12,6 +13,6 @@ public static class ScriptFile
     public static (string? Text, string? Problem) Read(string path)
     {
         var (bytes, length, problem) = BoundedFile.Read(path, MaxBytes, "--script", "script");
-        return bytes is null ? (null, problem) : (Encoding.UTF8.GetString(bytes, 0, length), null);
+        return bytes is null ? (null, problem) : (Encoding.UTF8.GetString(TextBytes.WithoutMark(bytes.AsSpan(0, length))), null);
     }
 }

@@ -25,7 +25,7 @@ public sealed class DataFolder
     /// <summary>The most a game file may hold; anything larger is refused unread.</summary>
     public const int ReadCap = 1 << 20;
 
-    public string ReadAllText(string path) => Utf8.GetString(ReadBounded(path));
+    public string ReadAllText(string path) => Utf8.GetString(TextBytes.WithoutMark(ReadBounded(path)));
 
     public void WriteAllText(string path, string text)
     {

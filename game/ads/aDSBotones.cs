@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using Runner.Engine;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Ads;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Text.Json;
 using Runner.Engine;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Platform;
 
 namespace Runner.Game.Powerup;

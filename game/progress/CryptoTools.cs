@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Runner.Engine;
 
 namespace Runner.Game.Progress;
 
@@ -46,7 +47,8 @@ public static class CryptoTools
         }
 
         // Latin-1 maps every byte to one character, so a stray byte fails as Base64, not as text.
-        var ciphertext = Convert.FromBase64String(Encoding.Latin1.GetString(content));
+        // A mark in front (a hand edit in some editors) is no part of the Base64.
+        var ciphertext = Convert.FromBase64String(Encoding.Latin1.GetString(TextBytes.WithoutMark(content)));
 
         // An empty file must not pass for an empty record, whatever the backend makes of no blocks.
         if (ciphertext.Length == 0)

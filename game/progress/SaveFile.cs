@@ -34,45 +34,6 @@ internal sealed class SaveFile(string path, ISaveFiles files)
     public static bool IsTooLarge(byte[] content) => content.Length > MaxBytes;
 
     /// <summary>
-    /// Reads the file and decodes it, noting in <paramref name="state"/> what the file turned out to be
-    /// even when this throws: null when there is definitely no file; a failure to read throws as
-    /// unavailable; content <paramref name="decode"/> refuses (<paramref name="isDamage"/>) goes aside
-    /// through <paramref name="keepAside"/> before the failure is thrown on.
-    /// </summary>
-    public T? ReadDecoded<T>(Func<byte[], T> decode, Func<Exception, bool> isDamage, Func<byte[], bool> keepAside, ref SaveFileState state)
-        where T : class
-    {
-        byte[]? content;
-        try
-        {
-            content = Read();
-        }
-        catch
-        {
-            state = SaveFileState.Unavailable;
-            throw;
-        }
-
-        if (content is null)
-        {
-            state = SaveFileState.Missing;
-            return null;
-        }
-
-        try
-        {
-            var decoded = decode(content);
-            state = SaveFileState.Loaded;
-            return decoded;
-        }
-        catch (Exception ex) when (isDamage(ex))
-        {
-            state = keepAside(content) ? SaveFileState.DamagedKept : SaveFileState.DamagedNotKept;
-            throw;
-        }
-    }
-
-    /// <summary>
     /// The new content reaches the disk under a temporary name and only then takes the save file's
     /// name in one rename, so a crash at any point leaves the old file or the new one, never a torn
     /// one. A failure leaves no temporary file behind.

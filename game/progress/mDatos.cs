@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using Runner.Engine;
 using Runner.Game.Shop;
@@ -40,12 +38,24 @@ public sealed class mDatos : Behaviour, IReportable
     public const int Skins = 5;
 
     private readonly string sllave = BuildSettings.SaveKey;
+    private readonly FileStore<Perit> file;
     private int runCoins;
     private int bankedRunCoins;
-    private SaveFileState fileState;
 
-    /// <summary>Coins banked while the file could not be read; the load that finally reads it must not lose them.</summary>
-    private int coinsBankedUnread;
+    /// <summary>
+    /// What memory and the file last agreed on, the defaults before the first look; while the file is
+    /// unread, the player's changes are counted from it.
+    /// </summary>
+    private Perit agreed = new();
+
+    public mDatos()
+    {
+        file = new(
+            content => PeritJson.Read(CryptoTools.Decode(content, sllave)) ?? throw new InvalidDataException("The save file holds no record."),
+            record => CryptoTools.Encode(PeritJson.Write(record), sllave),
+            line => Log.Warn(line),
+            line => Log.Error(line));
+    }
 
     /// <summary>The run's coins. Setting it to 0 starts a new run, whose coins are all still to bank.</summary>
     public int scoreActual
@@ -62,10 +72,14 @@ public sealed class mDatos : Behaviour, IReportable
     }
 
     /// <summary>Full path of the save file; empty until the store has started.</summary>
-    public string path { get; private set; } = "";
+    public string path => file.Path;
 
     /// <summary>Where the file operations go; tests swap in one that fails on purpose.</summary>
-    internal ISaveFiles SaveFiles { get; set; } = DiskSaveFiles.Instance;
+    internal ISaveFiles SaveFiles
+    {
+        get => file.Files;
+        set => file.Files = value;
+    }
 
     /// <summary>
     /// Banks the run's coins not banked yet and writes the save file. Returns whether it wrote;
@@ -73,37 +87,9 @@ public sealed class mDatos : Behaviour, IReportable
     /// </summary>
     public bool Save()
     {
-        var banked = BankRunCoins();
-        if (fileState is SaveFileState.Unknown or SaveFileState.Unavailable or SaveFileState.DamagedNotKept)
-        {
-            coinsBankedUnread = SaturatingCount.Add(coinsBankedUnread, banked);
-        }
-
+        BankRunCoins();
         try
         {
-            var saveFile = OpenSaveFile();
-            if (fileState is SaveFileState.Unavailable or SaveFileState.DamagedNotKept)
-            {
-                // The file may hold more than the defaults in memory: it is read before anything
-                // is written over it, and a damaged one is kept aside first.
-                Perit? loaded;
-                try
-                {
-                    loaded = ReadRecord(saveFile);
-                }
-                catch when (fileState is SaveFileState.DamagedKept)
-                {
-                    loaded = null;
-                }
-
-                if (loaded is not null)
-                {
-                    Apply(loaded);
-                }
-
-                coinsBankedUnread = 0;
-            }
-
             var record = new Perit { score = score, diamantes = diamantes };
             SetLabel(scoreT, score);
             record.seComproB = seComproB;
@@ -112,9 +98,16 @@ public sealed class mDatos : Behaviour, IReportable
             record.seComproE = seComproE;
             record.skinEnUso = skinEnUso;
             record.primeraVez = primeraVez;
-            saveFile.Write(CryptoTools.Encode(PeritJson.Write(record), sllave));
-            fileState = SaveFileState.Loaded;
-            coinsBankedUnread = 0;
+
+            // The file may hold more than memory: it is read before anything is written over it,
+            // and what the player did meanwhile is laid onto what it holds.
+            var written = file.Write(record, Join);
+            if (written != record)
+            {
+                Apply(written);
+            }
+
+            agreed = written;
         }
         catch (Exception ex)
         {
@@ -128,7 +121,7 @@ public sealed class mDatos : Behaviour, IReportable
     }
 
     /// <summary>Reads the save file into the store. A file that is missing or unreadable changes nothing.</summary>
-    public void Load() => Apply(ReadRecord(OpenSaveFile()) ?? throw new FileNotFoundException("There is no save file to load."));
+    public void Load() => Apply(ReadRecord() ?? throw new FileNotFoundException("There is no save file to load."));
 
     /// <summary>Shows or hides the coin and gem displays.</summary>
     public void ActivarScores(bool ok)
@@ -171,10 +164,10 @@ public sealed class mDatos : Behaviour, IReportable
 
     protected override void Start()
     {
-        path = Files.Combine(Files.PersistentDataPath, namePath);
+        file.Path = Files.Combine(Files.PersistentDataPath, namePath);
 
         // The one look at the file: a failure to look is no first launch, and goes to the log as it stands.
-        if (ReadRecord(OpenSaveFile()) is { } record)
+        if (ReadRecord() is { } record)
         {
             Apply(record);
             return;
@@ -188,40 +181,60 @@ public sealed class mDatos : Behaviour, IReportable
         Load();
     }
 
-    /// <summary>Before the start-up step there is no path yet, and a save must not land in the working folder.</summary>
-    private SaveFile OpenSaveFile() =>
-        path.Length > 0 ? new SaveFile(path, SaveFiles) : throw new InvalidOperationException("The progress store has not started yet.");
-
     /// <summary>Pauses and the end of the tutorial save in mid-run; a coin banked then must not be banked again.</summary>
-    private int BankRunCoins()
+    private void BankRunCoins()
     {
-        if (runCoins <= bankedRunCoins)
+        if (runCoins > bankedRunCoins)
         {
-            return 0;
+            score = SaturatingCount.Add(score, runCoins - bankedRunCoins);
+            bankedRunCoins = runCoins;
         }
-
-        var amount = runCoins - bankedRunCoins;
-        score = SaturatingCount.Add(score, amount);
-        bankedRunCoins = runCoins;
-        return amount;
     }
 
     /// <summary>
-    /// The record in the file, or null when there is definitely no file. Anything else that keeps
-    /// a record from being read throws, after noting what the file is and keeping a damaged one aside.
+    /// The record in the file, or null when there is definitely no file; anything else throws. A read
+    /// that succeeds after the file could not be read keeps what the player did in the meantime.
     /// </summary>
-    private Perit? ReadRecord(SaveFile saveFile) => saveFile.ReadDecoded(
-        content => PeritJson.Read(CryptoTools.Decode(content, sllave)) ?? throw new InvalidDataException("The save file holds no record."),
-        ex => ex is FormatException or CryptographicException or DecoderFallbackException or InvalidDataException or JsonException,
-        content => KeepAside(saveFile, content),
-        ref fileState);
+    private Perit? ReadRecord()
+    {
+        var unread = file.Unread;
+        var onDisk = file.Read();
+        if (onDisk is null || !unread)
+        {
+            return onDisk;
+        }
+
+        var joined = Join(onDisk);
+        agreed = onDisk;
+        return joined;
+    }
+
+    /// <summary>
+    /// The file's record with every change the player made since memory and the file last agreed laid
+    /// on it once: coins and gems by how much they moved, skins bought, the skin put on, the tutorial finished.
+    /// </summary>
+    private Perit Join(Perit onDisk)
+    {
+        var before = agreed;
+        static int Moved(int onDisk, int now, int then) => (int)Math.Clamp((long)Math.Max(onDisk, 0) + now - then, 0, int.MaxValue);
+        return new Perit
+        {
+            skinEnUso = skinEnUso != before.skinEnUso ? skinEnUso : onDisk.skinEnUso,
+            score = Moved(onDisk.score, score, before.score),
+            diamantes = Moved(onDisk.diamantes, diamantes, before.diamantes),
+            seComproB = onDisk.seComproB || (seComproB && !before.seComproB),
+            seComproC = onDisk.seComproC || (seComproC && !before.seComproC),
+            seComproD = onDisk.seComproD || (seComproD && !before.seComproD),
+            seComproE = onDisk.seComproE || (seComproE && !before.seComproE),
+            primeraVez = onDisk.primeraVez && !(before.primeraVez && !primeraVez),
+        };
+    }
 
     /// <summary>Values out of range are used as the nearest valid one; the file keeps them until the next save.</summary>
     private void Apply(Perit record)
     {
         skinEnUso = Math.Clamp(record.skinEnUso, 0, Skins - 1);
-        score = SaturatingCount.Add(Math.Max(record.score, 0), coinsBankedUnread);
-        coinsBankedUnread = 0;
+        score = Math.Max(record.score, 0);
         diamantes = Math.Max(record.diamantes, 0);
         SetLabel(scoreT, score);
         SetLabel(diamantT, diamantes);
@@ -246,22 +259,6 @@ public sealed class mDatos : Behaviour, IReportable
         if (display is not null && !display.IsDestroyed)
         {
             display.SetActive(visible);
-        }
-    }
-
-    private bool KeepAside(SaveFile saveFile, byte[] content)
-    {
-        try
-        {
-            var (copy, alreadyKept) = saveFile.KeepAside(content);
-            Log.Warn(alreadyKept ? $"el archivo ilegible ya estaba guardado en {copy}" : $"se guardo una copia del archivo ilegible en {copy}");
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The save that would write over it tries again, and stops if it still cannot keep it.
-            Log.Error($"no se pudo copiar el archivo ilegible: {ex.Message}");
-            return false;
         }
     }
 }

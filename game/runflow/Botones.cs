@@ -3,7 +3,7 @@ using System.Text.Json;
 using Runner.Engine;
 using Runner.Game.Ads;
 using Runner.Game.Progress;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Runflow;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>Keeps the camera at the offset from the player it had at start, after every frame step has moved the player.</summary>
 public sealed class CamaraFollow : Behaviour

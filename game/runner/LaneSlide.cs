@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>The sideways slide both runner controllers share: straight at the lane's x, never past it.</summary>
 internal static class LaneSlide

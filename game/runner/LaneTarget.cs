@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>Where a lane lies: its x is the lane number less one, and the target keeps y and z at 0.</summary>
 internal static class LaneTarget

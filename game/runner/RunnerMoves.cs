@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>
 /// What the touch and the keyboard runner do alike: the ground ray, the animator's jump flag, and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>
 /// Poses the runner's seven parts from its animator: a run cycle, a pose that follows the arc while "Jump" is true,

@@ -1,6 +1,6 @@
 using Runner.Engine;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 #pragma warning disable CS8981 // the game's own lower-case class name
 

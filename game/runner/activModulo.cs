@@ -1,6 +1,6 @@
 using Runner.Engine;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>Keeps part of a module out of sight until something enters its trigger zone.</summary>
 public sealed class activModulo : Behaviour

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Runner.Engine;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 #pragma warning disable CS8981 // the game's own lower-case class name
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Platform;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>An early lane slide on its own, driven by the arrow keys; it never moves forward.</summary>
 public sealed class moveToWardsScript : Behaviour

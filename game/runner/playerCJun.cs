@@ -3,7 +3,7 @@ using System.Text.Json;
 using Runner.Engine;
 using Runner.Platform;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>
 /// The keyboard twin of <see cref="swipe_Dos"/> for the desktop: arrows change lane, C crouches,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Platform;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>The first road generator: a developer key drops a random template where this object stands.</summary>
 public sealed class randomInfiniteRuner : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Runner.Engine;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>
 /// Builds the endless road: whenever the player comes within <see cref="amountOfRoads"/> module

@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Platform;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>An early ground test: Space casts one unit straight down from the object and says whether it hit.</summary>
 public sealed class rayCAstt : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Platform;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>An early forward drive: while W is held the whole velocity is straight ahead, falls included.</summary>
 public sealed class simplePlayerContorl : Behaviour

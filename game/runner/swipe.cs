@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Platform;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 #pragma warning disable CS8981 // the game has always called it this, lower case
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 using Runner.Engine;
 using Runner.Platform;
 
-namespace Runner.Game.Runner;
+namespace Runner.Game.RunnerCore;
 
 /// <summary>
 /// The runner the phone game plays with: one-finger swipes change lane, jump and crouch, the

@@ -3,7 +3,7 @@ using Runner.Engine;
 using Runner.Game.Daily;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Settings;
 

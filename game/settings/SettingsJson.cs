@@ -1,13 +1,16 @@
 using System.Text;
 using System.Text.Json;
+using Runner.Engine;
 using Runner.Game.Daily;
 
 namespace Runner.Game.Settings;
 
 /// <summary>
 /// The settings file's text: a small JSON object read member by member, so nothing in the file can
-/// choose a type to build. Unknown members are skipped and missing ones keep their defaults; a member
-/// of the wrong kind, or anything that is not such an object, makes the whole file damaged.
+/// choose a type to build. A byte-order mark in front is allowed. Unknown members, however deeply
+/// nested, are skipped and missing ones keep their defaults; a member given twice takes its last
+/// value, as the save record's reader does. A member of the wrong kind, or anything that is not such
+/// an object, makes the whole file damaged.
 /// </summary>
 internal static class SettingsJson
 {
@@ -49,9 +52,16 @@ internal static class SettingsJson
             throw new InvalidDataException($"The settings file is larger than {MaxBytes} bytes.");
         }
 
+        // Every build writes valid UTF-8; a byte that is not can only be damage, wherever it sits.
+        if (!System.Text.Unicode.Utf8.IsValid(content))
+        {
+            throw new InvalidDataException("The settings file is not UTF-8 text.");
+        }
+
         try
         {
-            using var doc = JsonDocument.Parse(content, new JsonDocumentOptions { MaxDepth = 2 });
+            // Any depth the size cap allows: an unknown member is skipped however deep it goes.
+            using var doc = JsonDocument.Parse(TextBytes.WithoutMark(content.AsMemory()), new JsonDocumentOptions { MaxDepth = MaxBytes });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -75,7 +85,7 @@ internal static class SettingsJson
 
             return s;
         }
-        catch (Exception ex) when (ex is JsonException or DecoderFallbackException or ArgumentException)
+        catch (Exception ex) when (ex is JsonException or DecoderFallbackException or ArgumentException or InvalidOperationException)
         {
             throw new InvalidDataException($"The settings file is not valid JSON: {ex.Message}", ex);
         }

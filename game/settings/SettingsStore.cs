@@ -15,15 +15,24 @@ public sealed class SettingsStore : Behaviour, IReportable
     public const string FileName = "settings.json";
     public const string ObjectName = "ajustes";
 
-    private SaveFileState fileState;
+    private readonly FileStore<GameSettings> file;
     private bool preferencesChanged;
+
+    public SettingsStore()
+    {
+        file = new(SettingsJson.Read, SettingsJson.Write, line => Log.Warn("ajustes: " + line), line => Log.Error("ajustes: " + line));
+    }
 
     public GameSettings Current { get; private set; } = GameSettings.Defaults;
 
     /// <summary>Full path of the settings file; empty until opened.</summary>
-    public string FilePath { get; private set; } = "";
+    public string FilePath => file.Path;
 
-    internal ISaveFiles SaveFiles { get; set; } = DiskSaveFiles.Instance;
+    internal ISaveFiles SaveFiles
+    {
+        get => file.Files;
+        set => file.Files = value;
+    }
 
     /// <summary>The process's store, made and read from the data folder on first use.</summary>
     public static SettingsStore Of(World world) => Of(world, null);
@@ -93,28 +102,8 @@ public sealed class SettingsStore : Behaviour, IReportable
     {
         try
         {
-            var file = OpenFile();
-            if (fileState is SaveFileState.Unavailable or SaveFileState.DamagedNotKept)
-            {
-                // What the file holds may be more than memory knows: read it before writing over it.
-                GameSettings? onDisk;
-                try
-                {
-                    onDisk = ReadSettings(file);
-                }
-                catch when (fileState is SaveFileState.DamagedKept)
-                {
-                    onDisk = null;
-                }
-
-                if (onDisk is not null)
-                {
-                    Current = Merge(onDisk);
-                }
-            }
-
-            file.Write(SettingsJson.Write(Current));
-            fileState = SaveFileState.Loaded;
+            // What the file holds may be more than memory knows: it is read before it is written over.
+            Current = file.Write(Current, Merge);
             return true;
         }
         catch (Exception ex)
@@ -132,7 +121,7 @@ public sealed class SettingsStore : Behaviour, IReportable
         writer.WriteBoolean("fullscreen", s.Fullscreen);
         writer.WriteNumber("bestDistance", s.BestDistance);
         writer.WriteNumber("bestCoins", s.BestCoins);
-        writer.WriteString("file", fileState.ToString());
+        writer.WriteString("file", file.State.ToString());
     }
 
     /// <summary>The one look at the file; a failure leaves the defaults in memory and the file as it is.</summary>
@@ -143,19 +132,16 @@ public sealed class SettingsStore : Behaviour, IReportable
             return;
         }
 
-        FilePath = Files.Combine(Files.PersistentDataPath, FileName);
+        file.Path = Files.Combine(Files.PersistentDataPath, FileName);
         try
         {
-            Current = ReadSettings(OpenFile()) ?? GameSettings.Defaults;
+            Current = file.Read() ?? GameSettings.Defaults;
         }
         catch (Exception ex)
         {
             Log.Warn($"ajustes: se usan los valores por defecto: {ex.GetType().Name}: {ex.Message}");
         }
     }
-
-    private SaveFile OpenFile() =>
-        FilePath.Length > 0 ? new SaveFile(FilePath, SaveFiles) : throw new InvalidOperationException("The settings store has not been opened.");
 
     private void ChangePreferences(GameSettings next)
     {
@@ -180,27 +166,5 @@ public sealed class SettingsStore : Behaviour, IReportable
             BestCoins = Math.Max(mine.BestCoins, onDisk.BestCoins),
             DailyBests = DailyBests.Merge(mine.DailyBests, onDisk.DailyBests),
         };
-    }
-
-    /// <summary>The settings in the file, or null when there is definitely none; anything else throws after noting the file's state.</summary>
-    private GameSettings? ReadSettings(SaveFile file) => file.ReadDecoded(
-        SettingsJson.Read,
-        ex => ex is InvalidDataException,
-        content => KeepAside(file, content),
-        ref fileState);
-
-    private bool KeepAside(SaveFile file, byte[] content)
-    {
-        try
-        {
-            var (copy, alreadyKept) = file.KeepAside(content);
-            Log.Warn(alreadyKept ? $"ajustes: el archivo ilegible ya estaba guardado en {copy}" : $"ajustes: se guardo una copia del archivo ilegible en {copy}");
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"ajustes: no se pudo copiar el archivo ilegible: {ex.Message}");
-            return false;
-        }
     }
 }

@@ -1,5 +1,5 @@
 using Runner.Engine;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Tutorial;
 

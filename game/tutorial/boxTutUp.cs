@@ -1,6 +1,6 @@
 using Runner.Engine;
 using Runner.Game.Powerup;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Tutorial;
 

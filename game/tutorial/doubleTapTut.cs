@@ -1,6 +1,6 @@
 using Runner.Engine;
 using Runner.Game.Powerup;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Platform;
 
 namespace Runner.Game.Tutorial;

@@ -1,7 +1,7 @@
 using Runner.Engine;
 using Runner.Game.Powerup;
 using Runner.Game.Progress;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Tutorial;
 

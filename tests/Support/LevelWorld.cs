@@ -2,7 +2,7 @@ using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Daily;
 using Runner.Game.Progress;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Scenes;
 using Runner.Game.Scenes.Kit;
 

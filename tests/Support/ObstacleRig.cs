@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Scenes.Kit;
 
 namespace Runner.Tests.Support;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Daily;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Scenes.Kit;
 

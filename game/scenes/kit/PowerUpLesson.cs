@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Ads;
 using Runner.Game.Powerup;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Tutorial;
 
 namespace Runner.Game.Scenes.Kit;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Devtests;
 using Runner.Game.Runflow;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Scenes.Kit;
 

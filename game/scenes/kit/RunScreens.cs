@@ -1,7 +1,7 @@
 using Runner.Engine;
 using Runner.Game.Ads;
 using Runner.Game.Runflow;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Scenes.Kit;
 

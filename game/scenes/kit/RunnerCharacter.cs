@@ -1,6 +1,6 @@
 using System.Numerics;
 using Runner.Engine;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Scenes.Kit;
 

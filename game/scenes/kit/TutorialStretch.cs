@@ -1,7 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Powerup;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Tutorial;
 
 namespace Runner.Game.Scenes.Kit;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Desktop.Bot;
 using Runner.Engine;
 using Runner.Game;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Settings;
 using Runner.Game.Tutorial;
 using Runner.Tests.Support;

@@ -53,6 +53,16 @@ public sealed class DataFolderTests
         Assert.Equal(new FileInfo(path).Length, stream.Length);
     }
 
+    [Fact]
+    public void A_byte_order_mark_in_front_is_no_part_of_the_text()
+    {
+        using var temp = new TempDataFolder();
+        var path = temp.File("newDatos.json");
+        File.WriteAllText(path, "{ \"año\": 1 }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("{ \"año\": 1 }", new DataFolder(temp.Path).ReadAllText(path));
+    }
+
     private static void Make(Node node, string path)
     {
         switch (node)

@@ -5,7 +5,7 @@ using Runner.Game.Ads;
 using Runner.Game.Powerup;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 

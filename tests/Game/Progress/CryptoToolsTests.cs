@@ -122,6 +122,15 @@ public sealed class CryptoToolsTests : IDisposable
     }
 
     [Fact]
+    public void A_byte_order_mark_in_front_of_the_Base64_is_no_part_of_it()
+    {
+        CryptoTools.cifrar("{ \"score\": 7 }", Key, SavePath);
+        File.WriteAllBytes(SavePath, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(SavePath)]);
+
+        Assert.Equal("{ \"score\": 7 }", CryptoTools.descifrar(Key, SavePath));
+    }
+
+    [Fact]
     public void Writing_over_a_longer_file_leaves_none_of_it_behind()
     {
         File.WriteAllText(SavePath, new string('Q', 4000));

@@ -139,6 +139,43 @@ public sealed class SaveFileStatesTests : IDisposable
         Assert.Equal(1242, store.score);
     }
 
+    /// <summary>
+    /// The file could not be read at start; when it can, everything the player did meanwhile lands on
+    /// what it holds, each change once: the tutorial finished, a gem won and one spent, coins won and
+    /// spent on a skin put on at once, and a run's coins banked.
+    /// </summary>
+    [Fact]
+    public void A_late_first_read_keeps_every_change_made_since_start_once()
+    {
+        game.WriteSaved(new Perit { skinEnUso = 1, score = 1000, diamantes = 3, seComproB = true, primeraVez = true });
+        var files = new FailingSaveFiles(failAt: 1, only: nameof(ISaveFiles.Read), fromThenOn: true);
+        var store = game.Launch(files);
+        Assert.Equal((0, 0, true), (store.score, store.diamantes, store.primeraVez));
+
+        store.primeraVez = false;
+        Assert.False(store.Save());
+        store.diamantes += 1;
+        store.score += 350;
+        Assert.False(store.Save());
+        store.score -= 300;
+        store.seComproD = true;
+        store.skinEnUso = 3;
+        Assert.False(store.Save());
+        store.diamantes -= 1;
+        store.scoreActual = 12;
+
+        store.SaveFiles = DiskSaveFiles.Instance;
+        Assert.True(store.Save());
+        store.scoreActual = 0;
+        Assert.True(store.Save());
+
+        var expected = new Perit { skinEnUso = 3, score = 1062, diamantes = 3, seComproB = true, seComproD = true, primeraVez = false };
+        Assert.Equivalent(expected, game.ReadSaved());
+        Assert.Equal((1062, 3, true, false), (store.score, store.diamantes, store.seComproB, store.primeraVez));
+        var relaunched = game.Launch();
+        Assert.Equal((3, 1062, 3), (relaunched.skinEnUso, relaunched.score, relaunched.diamantes));
+    }
+
     private byte[] Make(string state)
     {
         var path = game.SavePath;

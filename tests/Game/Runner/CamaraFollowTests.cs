@@ -4,7 +4,7 @@ using Runner.Game.Scenes;
 using Runner.Tests.Game.Scenes;
 using Runner.Tests.Support;
 
-namespace Runner.Tests.Game.Runner;
+namespace Runner.Tests.Game.RunnerCore;
 
 [Collection(SingletonsCollection.Name)]
 public class CamaraFollowTests

@@ -1,8 +1,8 @@
 using Runner.Engine;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Tests.Support;
 
-namespace Runner.Tests.Game.Runner;
+namespace Runner.Tests.Game.RunnerCore;
 
 public class KilometrajeTests
 {

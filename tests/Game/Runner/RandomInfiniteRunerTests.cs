@@ -1,10 +1,10 @@
 using System.Numerics;
 using Runner.Engine;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Platform;
 using Runner.Tests.Support;
 
-namespace Runner.Tests.Game.Runner;
+namespace Runner.Tests.Game.RunnerCore;
 
 public class RandomInfiniteRunerTests
 {

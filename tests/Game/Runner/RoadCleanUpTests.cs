@@ -1,11 +1,11 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;
 
-namespace Runner.Tests.Game.Runner;
+namespace Runner.Tests.Game.RunnerCore;
 
 public class RoadCleanUpTests
 {

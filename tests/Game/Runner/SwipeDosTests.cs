@@ -1,11 +1,11 @@
 using System.Numerics;
 using Runner.Engine;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Platform;
 using Runner.Tests.Game.Scenes;
 using Runner.Tests.Support;
 
-namespace Runner.Tests.Game.Runner;
+namespace Runner.Tests.Game.RunnerCore;
 
 [Collection(SingletonsCollection.Name)]
 public class SwipeDosTests

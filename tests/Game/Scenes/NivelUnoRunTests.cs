@@ -1,5 +1,5 @@
 using System.Numerics;
-using Runner.Game.Runner;
+using Runner.Game.RunnerCore;
 using Runner.Game.Scenes;
 using Runner.Game.Scenes.Kit;
 using Runner.Tests.Support;

@@ -31,24 +31,25 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal([SettingsStore.FileName], game.Files);
     }
 
-    public static TheoryData<string, string> DamagedFiles => new()
+    public static TheoryData<string, byte[]> DamagedFiles => new()
     {
-        { "not JSON", "volume=0.5" },
-        { "empty", "" },
-        { "a list", "[1, 2]" },
-        { "a flag of the wrong kind", """{ "muted": "yes" }""" },
-        { "a best distance of the wrong kind", """{ "bestDistance": [3] }""" },
-        { "nested too deep", """{ "volume": { "a": { "b": 1 } } }""" },
-        { "daily bests of the wrong kind", """{ "dailyBest": [412] }""" },
-        { "a daily best of the wrong kind", """{ "dailyBest": { "2026-12-26": "412" } }""" },
-        { "far too large", "{ \"pad\": \"" + new string('x', SettingsJson.MaxBytes) + "\" }" },
+        { "not JSON", Utf8("volume=0.5") },
+        { "empty", Utf8("") },
+        { "a list", Utf8("[1, 2]") },
+        { "a flag of the wrong kind", Utf8("""{ "muted": "yes" }""") },
+        { "a best distance of the wrong kind", Utf8("""{ "bestDistance": [3] }""") },
+        { "a volume that is an object", Utf8("""{ "volume": { "a": { "b": 1 } } }""") },
+        { "daily bests of the wrong kind", Utf8("""{ "dailyBest": [412] }""") },
+        { "a daily best of the wrong kind", Utf8("""{ "dailyBest": { "2026-12-26": "412" } }""") },
+        { "far too large", Utf8("{ \"pad\": \"" + new string('x', SettingsJson.MaxBytes) + "\" }") },
+        { "invalid UTF-8 in a name", [.. Utf8("{ \"best"), 0xC3, 0x28, .. Utf8("\": 1, \"bestDistance\": 5000 }")] },
+        { "invalid UTF-8 in a value", [.. Utf8("{ \"bestDistance\": 5000, \"note\": \""), 0xFF, .. Utf8("\" }")] },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_gives_the_defaults_is_kept_aside_once_and_the_next_save_replaces_it(string damage, string text)
+    public void A_damaged_file_gives_the_defaults_is_kept_aside_once_and_the_next_save_replaces_it(string damage, byte[] content)
     {
-        var content = Encoding.UTF8.GetBytes(text);
         File.WriteAllBytes(game.FilePath, content);
 
         var store = game.Open();
@@ -71,9 +72,13 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("""{ "volume": 7, "bestDistance": -5, "bestCoins": 1e12 }""", 1f, 0, int.MaxValue)]
     [InlineData("""{ "volume": -1, "bestDistance": 12.9, "extra": { "x": 1 } }""", 0f, 12, 0)]
     [InlineData("""{ "bestCoins": 40 }""", 1f, 0, 40)]
+    [InlineData("\uFEFF{ \"bestCoins\": 41 }", 1f, 0, 41)]
+    [InlineData("""{ "a": { "b": { "c": { "d": [[[{ "e": 1 }]]] } } }, "bestDistance": 9 }""", 1f, 9, 0)]
+    [InlineData("""{ "bestCoins": 1, "bestCoins": 2, "volume": 0.5, "volume": 0.25 }""", 0.25f, 0, 2)] // the last of a pair counts
     public void Values_out_of_range_read_as_the_nearest_valid_ones_and_unknown_members_are_skipped(string text, float volume, int distance, int coins)
     {
-        File.WriteAllText(game.FilePath, text);
+        // GetBytes adds no mark of its own: only the text's \uFEFF becomes one.
+        File.WriteAllBytes(game.FilePath, Encoding.UTF8.GetBytes(text));
 
         var s = game.Open().Current;
 
@@ -115,4 +120,6 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(blind.Save());
         Assert.Equal(new GameSettings { BestDistance = 900, BestCoins = 40 }, game.Open().Current);
     }
+
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 }

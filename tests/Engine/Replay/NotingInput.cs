@@ -2,7 +2,7 @@ using System.Numerics;
 using Runner.Engine;
 using Runner.Platform;
 
-namespace Runner.Tests.Engine.Input;
+namespace Runner.Tests.Engine.Replay;
 
 /// <summary>An input source that, as the bot does, taps now and then and tells the recording who played each frame.</summary>
 public sealed class NotingInput : IInputBackend

@@ -1,4 +1,4 @@
-namespace Runner.Tests.Engine.Input;
+namespace Runner.Tests.Engine.Replay;
 
 /// <summary>A stream that takes a few bytes and then fails as a full disk does.</summary>
 public sealed class FullDiskStream(int after) : MemoryStream

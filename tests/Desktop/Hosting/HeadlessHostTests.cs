@@ -5,7 +5,7 @@ using Runner.Game;
 using Runner.Game.Scenes;
 using Runner.Tests.Support;
 
-namespace Runner.Tests.Desktop;
+namespace Runner.Tests.Desktop.Hosting;
 
 // Every run of the program makes the progress store, a process-wide singleton.
 [Collection(SingletonsCollection.Name)]
@@ -38,10 +38,12 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(landed.Frame / 60.0, landed.Seconds, 2);
     }
 
-    [Fact]
-    public void A_scripted_press_of_Inicio_on_the_menu_starts_the_level_and_the_log_says_when()
+    [Theory]
+    [InlineData("")]
+    [InlineData("\uFEFF")] // a byte-order mark, as some editors save
+    public void A_scripted_press_of_Inicio_on_the_menu_starts_the_level_and_the_log_says_when(string mark)
     {
-        var (code, root) = RunMenu("""{ "events": [ { "press": "Inicio" } ] }""");
+        var (code, root) = RunMenu(mark + """{ "events": [ { "press": "Inicio" } ] }""");
 
         Assert.Equal(0, code);
         Assert.Equal(SceneNames.NivelUno, root.GetProperty("scene").GetString());

@@ -1,6 +1,6 @@
 using Runner.Desktop;
 
-namespace Runner.Tests.Desktop;
+namespace Runner.Tests.Desktop.Cli;
 
 public class CommandLineTests
 {

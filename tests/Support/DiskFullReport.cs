@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Runner.Engine;
 
-namespace Runner.Tests.Desktop;
+namespace Runner.Tests.Support;
 
 /// <summary>A reportable behaviour whose part of the report fails as a full disk would, half-way through the file.</summary>
 public sealed class DiskFullReport : Behaviour, IReportable

@@ -3,7 +3,7 @@ using Runner.Engine;
 using Runner.Platform;
 using Runner.Tests.Support;
 
-namespace Runner.Tests.Engine.Input;
+namespace Runner.Tests.Engine.Replay;
 
 public class ReplayRecorderTests
 {
