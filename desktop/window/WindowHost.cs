@@ -86,7 +86,7 @@ internal sealed class WindowHost : IDisposable
             double now = Raylib.GetTime();
             float delta = (float)(now - frameStart);
             frameStart = now;
-            HandleHostKeys(ref screenshotRequested);
+            HandleHostKeys(ref screenshotRequested, typing: session.World.Ui.TakesTyping);
 
             // Watching the last run, any key or click (on its release, so it presses nothing in the menu) hands control back.
             if (session.Watching && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonReleased(MouseButton.Left)))
@@ -218,7 +218,8 @@ internal sealed class WindowHost : IDisposable
         devOverlay.Draw(world, Scene, ui);
     }
 
-    private void HandleHostKeys(ref bool screenshotRequested)
+    /// <param name="typing">A name is being typed in the game, so letter keys are its, not the window's.</param>
+    private void HandleHostKeys(ref bool screenshotRequested, bool typing)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
@@ -230,7 +231,7 @@ internal sealed class WindowHost : IDisposable
             screenshotRequested = true;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        if (!typing && Raylib.IsKeyPressed(KeyboardKey.M))
         {
             audio?.Mix.ToggleMute();
         }

@@ -38,10 +38,13 @@ internal static class MenuPanels
         var settings = owner.AddComponent<urlAbrir>();
         var open = MenuKit.Button(world, nameof(urlAbrir.Config), null, TopRight, new Vector2(-150f, -64f), new Vector2(96f, 52f), MenuKit.QuietColour, "Ajustes", 20f, settings.Config);
 
-        var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 300f), "AJUSTES");
-        MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), card, Centre, new Vector2(0f, 10f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
+        var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 380f), "AJUSTES");
+        var export = GhostExportPanel.AddButton(world, card, new Vector2(0f, 50f));
+        MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), card, Centre, new Vector2(0f, -30f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
         MenuKit.Button(world, nameof(urlAbrir.Config) + "Cerrar", card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, settings.Config);
         panel.SetActive(false);
+        export.settingsPanel = panel;
+        GhostExportPanel.AddPanel(world, export);
 
         settings.bconfig = panel;
         menu.configPanel = panel;
