@@ -95,4 +95,7 @@ smoke() {
 
 smoke default 4
 smoke NivelUno 16
+
+# The bench modes that need a display, briefly, in the same virtual display.
+bash .ci/bench-smoke.sh display
 echo "window smoke: passed"

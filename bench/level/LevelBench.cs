@@ -1,46 +1,42 @@
 using System.Diagnostics;
+using Runner.Desktop;
+using Runner.Desktop.Bot;
+using Runner.Desktop.Hosting;
 using Runner.Engine;
-using Runner.Game;
-using Runner.Game.Progress;
 using Runner.Game.RunnerCore;
-using Runner.Game.Scenes;
 
 namespace Runner.Bench;
 
 /// <summary>
-/// The real level scene, headless: a runner that passes through obstacles (nothing ends the run yet)
-/// for ten simulated minutes at 60 frames a second on one core, after a warm-up, compiled as the
-/// desktop program is (no tiered compilation). Reports simulated seconds per wall second, bytes per
-/// frame after the level's first seconds (split into frames that built a road module and the rest),
-/// and the most road modules alive at once.
+/// The level as the program plays it with <c>--autoplay</c>: the same run session (recorded as every live
+/// run is), the real level scene and its tutorial, the bot's touches, a fresh data folder, on one core at
+/// 60 frames a second. After a settling stretch (the tutorial, the first modules, the caches) it reports
+/// simulated seconds per wall second and bytes allocated per frame, split into frames that placed a road
+/// module and the rest. Any error the world logs makes the run fail, whatever the figures.
 /// </summary>
 public static class LevelBench
 {
     private const double TargetSpeed = 10_000;
-    private const double TargetBytesPerFrame = 64;
-    private const float FrameDelta = 1f / 60f;
+    private const double TargetBytesPerFrame = 0.5;
+    private const int Fps = 60;
 
-    // The level's first seconds load the save, start every behaviour and fill the caches: not a frame of play.
-    private const int SettleSeconds = 10;
-
-    public static int Run(TextWriter output)
+    public static int Run(string[] args, TextWriter output)
     {
+        var seconds = BenchArgs.Option(args, "--seconds", 900);
+
+        // The first run's tutorial holds the runner for about 40 s; the level's first minute also fills every cache.
+        var settle = BenchArgs.Option(args, "--settle", 90);
         LoopBench.PinToOneCore(output);
-        if (AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out var tiered) && tiered)
+        if (!AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out var tiered) || tiered)
         {
-            output.WriteLine("note: tiered compilation is on; the desktop program runs with it off, so figures differ from the program's");
+            output.WriteLine("note: tiered compilation is on here; the published program's runtime settings are in Runtime.props");
         }
 
         var folder = Path.Combine(Path.GetTempPath(), "runner-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
         try
         {
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed.TotalSeconds < 2)
-            {
-                RunLevel(folder, 60, output: null);
-            }
-
-            return RunLevel(folder, 600, output);
+            return Play(folder, seconds, settle, output);
         }
         finally
         {
@@ -48,51 +44,82 @@ public static class LevelBench
         }
     }
 
-    private static int RunLevel(string folder, int seconds, TextWriter? output)
+    private static int Play(string folder, double seconds, double settle, TextWriter output)
     {
-        using var world = new World(new WorldOptions { Seed = 7, DataFolder = folder });
-        GameBoot.Start(world, NivelUno.Name);
-
-        // A player past the first-run tutorial, whose lessons would hold the runner at the first one.
-        mDatos.misDados!.primeraVez = false;
-        var player = world.FindWithTag(Tags.Player)!;
-        player.GetComponent<BoxCollider>()!.IsTrigger = true;
-        player.GetComponent<Rigidbody>()!.UseGravity = false;
-        var road = world.FindBehaviour<randomPrefab>()!;
-        for (var i = 0; i < SettleSeconds * 60; i++)
+        var options = new RunOptions
         {
-            world.Step(FrameDelta);
+            Headless = true,
+            Autoplay = true,
+            Scene = "NivelUno",
+            Seed = 7,
+            DataDir = folder,
+        };
+        var bot = new BotInput(new ScriptedInput(), BotMode.Autoplay);
+        using var session = RunSession.Start(options, bot, static _ => { }, output, static w => w.Ui.ScreenSize = UiSystem.ReferenceCanvas);
+        if (session is null)
+        {
+            output.WriteLine("error: the level's run session did not start");
+            return 3;
         }
 
-        var frames = seconds * 60;
+        const float delta = 1f / Fps;
+        for (var i = 0; i < settle * Fps; i++)
+        {
+            session.Step(delta);
+        }
+
+        var frames = (int)(seconds * Fps);
+        long buildingBytes = 0, otherBytes = 0;
+        int buildingFrames = 0, otherAllocating = 0;
         var mostModules = 0;
-        var simulatedBefore = world.Time.ScaledSeconds;
+        randomPrefab? road = null;
+        var simulatedBefore = session.World.Time.UnscaledSeconds;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
-            world.Step(FrameDelta);
-            if ((i & 63) == 0)
+            // The road generator is the level's own: a restart or a reload brings a new one.
+            if (road is null || road.IsDestroyed)
             {
+                road = session.World.FindBehaviour<randomPrefab>();
+            }
+
+            var spawnz = road?.spawnz ?? 0f;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            session.Step(delta);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (road is not null && road.spawnz != spawnz)
+            {
+                buildingBytes += bytes;
+                buildingFrames++;
                 mostModules = Math.Max(mostModules, road.LiveModules);
+            }
+            else
+            {
+                otherBytes += bytes;
+                otherAllocating += bytes > 0 ? 1 : 0;
             }
         }
 
         clock.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        if (output is null)
+        var allBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        session.End();
+        var world = session.World;
+        var speed = (world.Time.UnscaledSeconds - simulatedBefore) / clock.Elapsed.TotalSeconds;
+        var perFrame = allBytes / (double)frames;
+        var otherFrames = frames - buildingFrames;
+        var errors = world.Log.Lines.Count(static l => l.StartsWith("error:", StringComparison.Ordinal));
+        output.WriteLine($"level: NivelUno played by the bot, {seconds:0} simulated s at {Fps} frames a second after {settle:0} s settling, one core; {world.Objects.Count} objects at the end");
+        output.WriteLine($"speed: {speed:0} simulated s per wall s ({clock.Elapsed.TotalMilliseconds * 1000 / frames:0.00} us a frame, lookups and allocation counting included)");
+        output.WriteLine($"allocated: {perFrame:0.00} bytes/frame; at most {mostModules} modules alive");
+        output.WriteLine($"  of which: {(buildingFrames == 0 ? 0 : buildingBytes / (double)buildingFrames):0} bytes per frame that placed a module ({buildingFrames} frames), {(otherFrames == 0 ? 0 : otherBytes / (double)otherFrames):0.00} per other frame ({otherFrames} frames, {otherAllocating} allocating)");
+        output.WriteLine($"target: >= {TargetSpeed:0} simulated s per wall s {(speed >= TargetSpeed ? "met" : "MISSED")}; <= {TargetBytesPerFrame} bytes/frame {(perFrame <= TargetBytesPerFrame ? "met" : "MISSED")}");
+        if (errors > 0)
         {
-            return 0;
+            output.WriteLine($"error: the world logged {errors} error lines, the first: {world.Log.Lines.First(static l => l.StartsWith("error:", StringComparison.Ordinal))}");
+            return 3;
         }
 
-        var speed = (world.Time.ScaledSeconds - simulatedBefore) / clock.Elapsed.TotalSeconds;
-        var perFrame = bytes / (double)frames;
-        var split = AllocationSplit.Measure(world, road, 120 * 60, FrameDelta);
-        output.WriteLine($"level: NivelUno, {seconds} simulated s at 60 frames a second after {SettleSeconds} s settling, one core; {world.Objects.Count} objects at the end");
-        output.WriteLine($"speed: {speed:0} simulated s per wall s ({clock.Elapsed.TotalMilliseconds * 1000 / frames:0.00} us a frame)");
-        output.WriteLine($"allocated: {perFrame:0.0} bytes/frame; road: spawnz {road.spawnz:0}, at most {mostModules} modules alive");
-        output.WriteLine($"  of which: {split.BuildingBytes:0} bytes per frame that built a module ({split.BuildingFrames} frames), {split.OtherBytes:0.0} per other frame ({split.OtherFrames} frames, {split.OtherAllocating} allocating)");
-        output.WriteLine($"target: >= {TargetSpeed:0} simulated s per wall s {(speed >= TargetSpeed ? "met" : "MISSED")}; <= {TargetBytesPerFrame:0} bytes/frame {(perFrame <= TargetBytesPerFrame ? "met" : "MISSED")}");
         return speed >= TargetSpeed && perFrame <= TargetBytesPerFrame ? 0 : 1;
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Runner.Bench;
 
@@ -15,11 +14,11 @@ public static class LoopBench
 
     public static int Run(string[] args, TextWriter output)
     {
-        var seconds = Option(args, "--seconds", 600);
-        var rounds = (int)Option(args, "--rounds", 5);
+        var seconds = BenchArgs.Option(args, "--seconds", 600);
+        var rounds = (int)BenchArgs.Option(args, "--rounds", 5);
 
         // Wall seconds, not frames: the JIT swaps in optimised code some time after start, and the game runs on that.
-        var warmup = Option(args, "--warmup", 2);
+        var warmup = BenchArgs.Option(args, "--warmup", 2);
         PinToOneCore(output);
         var folder = Path.Combine(Path.GetTempPath(), "runner-bench", Guid.NewGuid().ToString("N"));
         try
@@ -68,12 +67,6 @@ public static class LoopBench
     }
 
     private static string Verdict(bool met) => met ? "met" : "MISSED";
-
-    private static double Option(string[] args, string name, double fallback)
-    {
-        var at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? double.Parse(args[at + 1], CultureInfo.InvariantCulture) : fallback;
-    }
 
     internal static void PinToOneCore(TextWriter output)
     {

@@ -19,11 +19,12 @@ internal static class RenderBench
     private static readonly int Width = (int)UiSystem.ReferenceCanvas.X;
     private static readonly int Height = (int)UiSystem.ReferenceCanvas.Y;
     private const int Warmup = 120;
-    private const int Rounds = 15;
+    private static int rounds = 15;
     private const int FramesPerRound = 120;
 
-    public static int Run()
+    public static int Run(string[] args)
     {
+        rounds = (int)BenchArgs.Option(args, "--rounds", rounds);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "render bench");
         Raylib.SetTargetFPS(0);
@@ -52,15 +53,15 @@ internal static class RenderBench
 
         var renderer = new SceneRenderer();
         var ui = new UiRenderer(renderer.Textures, TypefaceLocator.Find());
-        var ours = new List<double>(Rounds);
-        var plain = new List<double>(Rounds);
+        var ours = new List<double>(rounds);
+        var plain = new List<double>(rounds);
         var watch = new Stopwatch();
         long allocated = 0;
         Frames(Warmup, watch, () => OurFrame(world, renderer, ui));
         Frames(Warmup, watch, () => PlainFrame(boxes, camera));
-        var oursSubmit = new List<double>(Rounds);
-        var plainSubmit = new List<double>(Rounds);
-        for (int r = 0; r < Rounds; r++)
+        var oursSubmit = new List<double>(rounds);
+        var plainSubmit = new List<double>(rounds);
+        for (int r = 0; r < rounds; r++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             Submit.Reset();
@@ -88,7 +89,7 @@ internal static class RenderBench
         return string.Create(CultureInfo.InvariantCulture, $"""
             {name}: {world.Objects.Count} objects, {boxes.Length} boxes, window {Width}x{Height}
               world step alone: {stepMs:0.000} ms
-              ours:  {oursMs:0.000} ms/frame (3D and UI), {stats.DrawCalls} draw calls/frame ({stats.Batches} merged batches, {stats.InstancedRuns} instanced runs, {stats.Culled} culled), {(double)allocated / (Rounds * FramesPerRound):0.0} bytes allocated/frame
+              ours:  {oursMs:0.000} ms/frame (3D and UI), {stats.DrawCalls} draw calls/frame ({stats.Batches} merged batches, {stats.InstancedRuns} instanced runs, {stats.Culled} culled), {(double)allocated / (rounds * FramesPerRound):0.0} bytes allocated/frame
               plain: {plainMs:0.000} ms/frame, {boxes.Length} DrawCube calls/frame
               ratio ours/plain: {oursMs / plainMs:0.000} (target at most 0.5)
               issuing the frame (before it is shown): ours {Median(oursSubmit):0.000} ms, plain {Median(plainSubmit):0.000} ms, ratio {Median(oursSubmit) / Median(plainSubmit):0.000}

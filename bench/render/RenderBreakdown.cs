@@ -16,12 +16,13 @@ internal static class RenderBreakdown
 {
     private static readonly int Width = (int)UiSystem.ReferenceCanvas.X;
     private static readonly int Height = (int)UiSystem.ReferenceCanvas.Y;
-    private const int Rounds = 15;
+    private static int rounds = 15;
     private const int FramesPerRound = 120;
 
     public static int Run(string[] args)
     {
-        int obstacles = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 40;
+        int obstacles = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? int.Parse(args[0], CultureInfo.InvariantCulture) : 40;
+        rounds = (int)BenchArgs.Option(args, "--rounds", rounds);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "render breakdown");
         Raylib.SetTargetFPS(0);
@@ -55,7 +56,7 @@ internal static class RenderBreakdown
             }
         }
 
-        for (int r = 0; r < Rounds; r++)
+        for (int r = 0; r < rounds; r++)
         {
             for (int v = 0; v < variants.Length; v++)
             {

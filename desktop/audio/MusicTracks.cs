@@ -4,11 +4,11 @@ using Runner.Game;
 
 namespace Runner.Desktop.Audio;
 
-/// <summary>The menu's and the level's music loops, streamed from waves made at start-up; other scenes are quiet.</summary>
-internal sealed class MusicTracks : IDisposable
+/// <summary>The menu's and the level's music loops, streamed from the sound bank's waves; other scenes are quiet.</summary>
+internal sealed class MusicTracks(SoundBank bank) : IDisposable
 {
-    private readonly Track menu = Track.Load(MusicSynth.Menu());
-    private readonly Track level = Track.Load(MusicSynth.Level());
+    private readonly Track menu = Track.Load(bank.MenuMusic);
+    private readonly Track level = Track.Load(bank.LevelMusic);
     private Track? playing;
 
     public void Update(string scene, float volume)

@@ -12,8 +12,6 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     // Copies per clip, so that coins picked in quick succession overlap instead of cutting each other off.
     private const int Voices = 4;
 
-    private static readonly string[] Preloaded = ["coin", "jump", "crouch", "lane", "click", "powerup", "success", "crash"];
-
     private readonly Dictionary<string, Clip?> clips = new(StringComparer.Ordinal);
     private readonly Action<string> log;
 
@@ -38,12 +36,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
 
-        foreach (var name in Preloaded)
+        foreach (var name in SoundBank.Preloaded)
         {
             Find(name);
         }
 
-        music = new MusicTracks();
+        music = new MusicTracks(SoundBank.Shared);
     }
 
     public bool Available { get; }
@@ -74,8 +72,23 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Played++;
     }
 
-    /// <summary>Once a frame: keeps the music of <paramref name="scene"/> playing (and fed), at the mix's volume.</summary>
-    public void UpdateMusic(string scene) => music?.Update(scene, Mix.MusicVolume);
+    /// <summary>Once a frame: follows the world's mute (silencing what sounds as it falls) and keeps its scene's music playing and fed.</summary>
+    public void Follow(Runner.Engine.World world)
+    {
+        if (world.Audio.Muted && !Mix.Muted && Available)
+        {
+            foreach (var voice in sounding)
+            {
+                if (voice.FrameCount > 0 && Raylib.IsSoundPlaying(voice))
+                {
+                    Raylib.StopSound(voice);
+                }
+            }
+        }
+
+        Mix.Muted = world.Audio.Muted;
+        music?.Update(world.Scenes.ActiveScene, Mix.MusicVolume);
+    }
 
     public void Dispose()
     {
@@ -101,7 +114,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return clip;
         }
 
-        var samples = ClipSynth.ForName(name);
+        var samples = SoundBank.Shared.Clip(name, out _);
         if (samples is null)
         {
             log($"audio: no sound is made for the clip \"{name}\"");

@@ -5,29 +5,14 @@ internal static class WaveFile
 {
     public static byte[] FromSamples(short[] samples, int sampleRate)
     {
-        int dataBytes = samples.Length * 2;
-        using var stream = new MemoryStream(44 + dataBytes);
-        using (var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true))
+        var file = new byte[44 + (samples.Length * 2)];
+        WaveHeader.For((uint)(samples.Length * 2), sampleRate).CopyTo(file, 0);
+        for (int i = 0; i < samples.Length; i++)
         {
-            w.Write("RIFF"u8);
-            w.Write(36 + dataBytes);
-            w.Write("WAVE"u8);
-            w.Write("fmt "u8);
-            w.Write(16);
-            w.Write((short)1);
-            w.Write((short)1);
-            w.Write(sampleRate);
-            w.Write(sampleRate * 2);
-            w.Write((short)2);
-            w.Write((short)16);
-            w.Write("data"u8);
-            w.Write(dataBytes);
-            foreach (var s in samples)
-            {
-                w.Write(s);
-            }
+            file[44 + (2 * i)] = (byte)samples[i];
+            file[45 + (2 * i)] = (byte)(samples[i] >> 8);
         }
 
-        return stream.ToArray();
+        return file;
     }
 }

@@ -10,7 +10,7 @@ namespace Runner.Desktop.Bot;
 /// Sits in front of the player's input and adds the bot's touches to it, so whatever records or
 /// replays input sees the bot's swipes and taps exactly as it sees a player's. With
 /// <see cref="BotMode.Attract"/> the bot takes over after <see cref="IdleSeconds"/> in the menu with
-/// no input (unless the tutorial is still to be learnt), and any input at all gives control back at once.
+/// no input (unless the tutorial is still to be learnt), and any input at all ends the demo at once, back on a fresh menu.
 /// </summary>
 public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
 {
@@ -56,8 +56,7 @@ public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
             idle = 0f;
             if (attracting)
             {
-                attracting = false;
-                pilot.Release(feed);
+                EndDemo(feed);
             }
         }
         else if (mode == BotMode.Attract && !attracting)
@@ -71,6 +70,18 @@ public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
         {
             Note(byBot: true);
         }
+    }
+
+    /// <summary>
+    /// The player is back: the demo's run is the bot's, never handed over mid-road, so the player lands on a
+    /// menu built afresh, as if the demo had never started.
+    /// </summary>
+    private void EndDemo(IInputFeed feed)
+    {
+        attracting = false;
+        pilot.Release(feed);
+        world!.Time.TimeScale = 1f;
+        world.Scenes.Load(SceneNames.MenuAll);
     }
 
     private void Note(bool byBot)

@@ -7,7 +7,7 @@ namespace Runner.Desktop.Bot;
 /// <summary>A line at the foot of the window while the bot plays, so a watcher knows the game is playing itself.</summary>
 internal sealed class BotOverlay(BotInput bot) : IWindowOverlay
 {
-    private readonly TextLine autoplay = new TextLine().Append("autoplay");
+    private readonly TextLine autoplay = new TextLine().Append("automático");
     private readonly TextLine attract = new TextLine().Append("demo - toca para jugar");
 
     public void Draw(World world, in OverlayFrame frame)

@@ -9,7 +9,7 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--autoplay] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--ads finish|skip|fail|none] [--record FILE | --replay FILE] [--daily YYYY-MM-DD] [--ghost FILE]";
+        "usage: Desktop [--headless] [--autoplay] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--audio-out FILE.wav] [--ads finish|skip|fail|none] [--record FILE | --replay FILE] [--daily YYYY-MM-DD] [--ghost FILE]";
 
     public static (RunOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -103,6 +103,9 @@ public static class CommandLine
                     break;
                 case "--screenshot":
                     o = o with { ScreenshotPath = value };
+                    break;
+                case "--audio-out":
+                    o = o with { AudioOutPath = value };
                     break;
                 case "--record":
                     o = o with { RecordPath = value };

@@ -25,6 +25,9 @@ public sealed record RunOptions
     /// <summary>Window only: save a screenshot here at the end of the run, then exit.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Write what the run plays here, as a WAV file mixed in the run's own time.</summary>
+    public string? AudioOutPath { get; init; }
+
     /// <summary>Write a replay of the run here as it plays.</summary>
     public string? RecordPath { get; init; }
 

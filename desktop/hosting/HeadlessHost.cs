@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Runner.Desktop.Bot;
+using Runner.Desktop.Settings;
 using Runner.Engine;
 using Runner.Platform;
 
@@ -37,9 +38,24 @@ public static class HeadlessHost
             }
         }
 
+        if (!AudioOut.Open(options, error, out var opened))
+        {
+            return 2;
+        }
+
+        using var recorder = opened;
+
         // The script's points are on a screen of the reference size, so the UI sees that screen too.
         IInputBackend live = options.Autoplay ? new BotInput(input, BotMode.Autoplay) : input;
-        using var session = RunSession.Start(options, live, output.WriteLine, error, static w => w.Ui.ScreenSize = UiSystem.ReferenceCanvas);
+        using var session = RunSession.Start(options, live, output.WriteLine, error, w =>
+        {
+            w.Ui.ScreenSize = UiSystem.ReferenceCanvas;
+            if (recorder is not null)
+            {
+                w.Audio.Output = SettingsVolume.Over(w, recorder);
+                recorder.Bind(w);
+            }
+        });
         if (session is null)
         {
             return 2;
@@ -53,11 +69,13 @@ public static class HeadlessHost
         {
             var before = clock.ElapsedTicks;
             session.Step(delta);
+            recorder?.Advance();
             timer.Add((clock.ElapsedTicks - before) * 1000.0 / Stopwatch.Frequency);
         }
 
         clock.Stop();
         session.End();
+        bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
         var world = session.World;
         var timing = timer.ToTiming(clock.Elapsed.TotalSeconds);
         var what = session.Replaying ? "replayed" : "ran";
@@ -65,6 +83,6 @@ public static class HeadlessHost
         // The step that found a replay's end stepped nothing.
         ran -= session.Finished ? 1 : 0;
         output.WriteLine($"{what} {ran} frames ({world.Time.UnscaledSeconds:0.##} simulated s, game clock {world.Time.ScaledSeconds:0.##} s) in {timing.WallSeconds:0.###} s; scene {world.Scenes.ActiveScene}, {world.Objects.Count} objects");
-        return HostSetup.WriteReport(world, options.ReportPath, timing, error) ? 0 : 1;
+        return HostSetup.WriteReport(world, options.ReportPath, timing, error) && recorded ? 0 : 1;
     }
 }

@@ -50,6 +50,11 @@ public static class HostSetup
             }
         }
 
+        if (problem is null && options.AudioOutPath is { } audio)
+        {
+            problem = AudioOut.Problem(audio, folder, options);
+        }
+
         if (problem is not null)
         {
             error.WriteLine($"error: {problem}");

@@ -16,6 +16,12 @@ public static class WindowEntry
             return 2;
         }
 
+        if (!AudioOut.Open(options, Console.Error, out var opened))
+        {
+            return 2;
+        }
+
+        using var recorder = opened;
         var input = new RaylibInput();
 
         // Idle in the menu, the window shows the bot playing until the player gives any input.
@@ -36,15 +42,16 @@ public static class WindowEntry
         }
 
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
-        using (host = new WindowHost(hostOptions, input))
+        using (host = new WindowHost(hostOptions, input) { Recorder = recorder })
         {
             host.Overlays.Add(new AdOverlay());
             host.Overlays.Add(new BotOverlay(bot));
             host.Overlays.Add(new SettingsFollower());
             int code = host.Run(session);
             session.End();
+            bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
-            return code != 0 ? code : reported ? 0 : 1;
+            return code != 0 ? code : reported && recorded ? 0 : 1;
         }
     }
 }

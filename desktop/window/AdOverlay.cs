@@ -53,7 +53,7 @@ internal sealed class AdOverlay : IWindowOverlay
         var card = (layout.CanvasTopLeft + (new Vector2(40f, 300f) * layout.Scale), new Vector2(layout.Canvas.X - 80f, 360f) * layout.Scale);
         Rect(card, Card);
         line.Clear().Append(advert.PlacementId).DrawCentred(centre, layout.Y(340f), layout.Size(44f), Color.White, frame.Fonts);
-        line.Clear().Append("test advert").DrawCentred(centre, layout.Y(400f), layout.Size(30f), Color.LightGray, frame.Fonts);
+        line.Clear().Append("anuncio de prueba").DrawCentred(centre, layout.Y(400f), layout.Size(30f), Color.LightGray, frame.Fonts);
 
         var remaining = advert.Remaining(now);
         line.Clear().Append((int)MathF.Ceiling(remaining)).DrawCentred(centre, layout.Y(470f), layout.Size(120f), Color.White, frame.Fonts);
@@ -62,7 +62,7 @@ internal sealed class AdOverlay : IWindowOverlay
         var pointer = new Vector2(frame.Pointer.X, frame.WindowSize.Y - frame.Pointer.Y);
         var close = layout.CloseButton;
         Rect(close, remaining > 0f ? Waiting : Watched);
-        line.Clear().Append("close").DrawCentred((int)(close.TopLeft.X + (close.Size.X / 2f)), (int)(close.TopLeft.Y + (close.Size.Y * 0.25f)), layout.Size(30f), Color.White, frame.Fonts);
+        line.Clear().Append("cerrar").DrawCentred((int)(close.TopLeft.X + (close.Size.X / 2f)), (int)(close.TopLeft.Y + (close.Size.Y * 0.25f)), layout.Size(30f), Color.White, frame.Fonts);
 
         // A close is a press and a release on the button, so the release never lands on the game behind it.
         if (frame.PointerPressed)
@@ -81,6 +81,6 @@ internal sealed class AdOverlay : IWindowOverlay
     {
         var strip = layout.Banner(atTop);
         Rect(strip, BannerColour);
-        line.Clear().Append(placement).Append(" - test advert").DrawCentred((int)layout.CentreX, (int)(strip.TopLeft.Y + (strip.Size.Y * 0.3f)), layout.Size(24f), Color.Black, fonts);
+        line.Clear().Append(placement).Append(" - anuncio de prueba").DrawCentred((int)layout.CentreX, (int)(strip.TopLeft.Y + (strip.Size.Y * 0.3f)), layout.Size(24f), Color.Black, fonts);
     }
 }

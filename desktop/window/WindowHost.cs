@@ -5,16 +5,18 @@ using Runner.Desktop.Audio;
 using Runner.Desktop.Hosting;
 using Runner.Desktop.Input;
 using Runner.Desktop.Render;
+using Runner.Desktop.Settings;
 using Runner.Desktop.Ui;
 using Runner.Engine;
+using Runner.Platform;
 
 namespace Runner.Desktop.Window;
 
 /// <summary>
 /// The game in a desktop window: each frame feeds mouse and keys to the world, steps it by the
 /// real frame time, then draws the 3D world, the UI and any overlay. F3 shows the developer
-/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen, M mutes
-/// and unmutes every sound.
+/// overlay, F2 saves a screenshot into the data folder, F11 toggles borderless full screen. M reaches
+/// the world as any key does: the mute is the run's own.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
@@ -51,6 +53,9 @@ internal sealed class WindowHost : IDisposable
 
     public List<IWindowOverlay> Overlays { get; } = [];
 
+    /// <summary>Where <c>--audio-out</c> keeps what the window plays; set before <see cref="Run"/>.</summary>
+    public AudioRecorder? Recorder { get; init; }
+
     public SceneRenderer Scene => scene ??= new SceneRenderer();
 
     /// <summary>Frame-time figures of the run so far, as the report gives them.</summary>
@@ -60,7 +65,9 @@ internal sealed class WindowHost : IDisposable
     public void Prepare(World world)
     {
         world.Log.Echo ??= Console.WriteLine;
-        world.Audio.Output = audio;
+        IAudioOutput? output = Recorder is null ? audio : audio is null ? Recorder : new AudioTee(audio, Recorder);
+        world.Audio.Output = output is null ? null : SettingsVolume.Over(world, output);
+        Recorder?.Bind(world);
     }
 
     /// <summary>Runs the session's worlds until the window closes, the timed run or the replay ends; returns the exit code.</summary>
@@ -86,7 +93,7 @@ internal sealed class WindowHost : IDisposable
             double now = Raylib.GetTime();
             float delta = (float)(now - frameStart);
             frameStart = now;
-            HandleHostKeys(ref screenshotRequested, typing: session.World.Ui.TakesTyping);
+            HandleHostKeys(ref screenshotRequested);
 
             // Watching the last run, any key or click (on its release, so it presses nothing in the menu) hands control back.
             if (session.Watching && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonReleased(MouseButton.Left)))
@@ -124,6 +131,7 @@ internal sealed class WindowHost : IDisposable
             {
                 session.Step(delta);
                 world = session.World;
+                Recorder?.Advance();
             }
 
             if (session.Finished)
@@ -137,7 +145,7 @@ internal sealed class WindowHost : IDisposable
                 Raylib.SetWindowSize((int)world.Ui.ScreenSize.X, (int)world.Ui.ScreenSize.Y);
             }
 
-            audio?.UpdateMusic(world.Scenes.ActiveScene);
+            audio?.Follow(world);
             bool last = options.Seconds is { } seconds && Raylib.GetTime() - started >= seconds;
 
             // A scene that came in during this step has not had a step of its own yet (nothing posed,
@@ -211,15 +219,14 @@ internal sealed class WindowHost : IDisposable
         if (replaying)
         {
             // A replay must never pass for play: say so, on the road clear of the game's own labels and buttons.
-            caption.Clear().Append(watching ? "REPLAY - any key or click to return" : "REPLAY").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
+            caption.Clear().Append(watching ? "REPETICIÓN - una tecla o un clic para volver" : "REPETICIÓN").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
         }
 
-        MuteIcon.Draw(audio?.Mix.Muted ?? false, world.Ui.Scale, width, height);
+        MuteIcon.Draw(world.Audio.Muted, world.Ui.Scale, width, height);
         devOverlay.Draw(world, Scene, ui);
     }
 
-    /// <param name="typing">A name is being typed in the game, so letter keys are its, not the window's.</param>
-    private void HandleHostKeys(ref bool screenshotRequested, bool typing)
+    private void HandleHostKeys(ref bool screenshotRequested)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
@@ -229,11 +236,6 @@ internal sealed class WindowHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
         {
             screenshotRequested = true;
-        }
-
-        if (!typing && Raylib.IsKeyPressed(KeyboardKey.M))
-        {
-            audio?.Mix.ToggleMute();
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.F11))

@@ -5,11 +5,15 @@ namespace Runner.Engine;
 
 /// <summary>
 /// Our own advertising service: local test adverts, through both the listener and the placement-content
-/// interface. A placement becomes ready <see cref="ReadyDelay"/> seconds after initialisation and after each
-/// show. A shown advert suspends the world while it counts down; the window draws <see cref="Current"/> and
-/// closes it as the player does, otherwise <see cref="Mode"/> closes it when its countdown ends. Every
-/// notification and result is queued and handed out by <see cref="Deliver"/>, which the world calls between
-/// input and the frame's steps, so no behaviour is entered from inside another's step.
+/// interface. Each placement keeps its own readiness: it becomes ready <see cref="ReadyDelay"/> seconds after
+/// initialisation and after each of its own shows, and another placement on screen takes nothing from it
+/// (a placement that only reports for another's advert, <see cref="LocalPlacement.ReadyAs"/>, is ready when
+/// that one is). A ready placement asked for while another advert is on screen is shown right after it, so
+/// "ready" always means "can be shown". A shown advert suspends the world while it counts down; the window
+/// draws <see cref="Current"/> and closes it as the player does, otherwise <see cref="Mode"/> closes it when
+/// its countdown ends. Every notification and result is queued and handed out by <see cref="Deliver"/>,
+/// which the world calls between input and the frame's steps, so no behaviour is entered from inside
+/// another's step.
 /// </summary>
 public sealed class LocalAdService : IAdsService, IPlacementContentService, IReportable
 {
@@ -23,6 +27,7 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
     private readonly List<IAdsListener> listeners = [];
     private readonly List<IAdsListener> notifying = [];
     private readonly Queue<Action> pending = new();
+    private readonly Queue<(int Placement, Action<ShowResult>? OnFinished)> waiting = new();
     private readonly List<LocalAdRecord> records = [];
 
     public LocalAdService(World world, IEnumerable<LocalPlacement> placements, LocalAdMode mode)
@@ -125,12 +130,21 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
             return;
         }
 
-        readyAt[i] = double.PositiveInfinity;
-        announced[i] = false;
-        Current = new LocalAdvert(placementId, placements[i].Length, world.Time.UnscaledSeconds, onFinished);
-        world.Suspended = true;
-        world.Log.Info($"advert {placementId} shown");
-        Post(() => Notify(l => l.OnAdsStarted(placementId)));
+        var own = Own(i);
+        readyAt[own] = double.PositiveInfinity;
+        for (var j = 0; j < placements.Length; j++)
+        {
+            announced[j] &= Own(j) != own;
+        }
+
+        if (Current is { } onScreen)
+        {
+            world.Log.Info($"advert {placementId} waits for {onScreen.PlacementId} to close");
+            waiting.Enqueue((i, onFinished));
+            return;
+        }
+
+        Present(i, onFinished);
     }
 
     /// <summary>The player closes the advert on screen: skipped before its countdown has run out, watched after.</summary>
@@ -153,7 +167,7 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
         Current = null;
         world.Suspended = false;
         var now = world.Time.UnscaledSeconds;
-        var i = IndexOf(advert.PlacementId);
+        var i = Own(IndexOf(advert.PlacementId));
         readyAt[i] = Mode == LocalAdMode.None ? double.PositiveInfinity : now + ReadyDelay;
         if (records.Count == KeptRecords)
         {
@@ -163,6 +177,10 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
         records.Add(new LocalAdRecord(advert.PlacementId, advert.ShownAt, now, result));
         world.Log.Info($"advert {advert.PlacementId} closed: {result.ToString().ToLowerInvariant()}");
         Post(() => Finish(advert.PlacementId, result, advert.OnFinished));
+        if (waiting.TryDequeue(out var next))
+        {
+            Present(next.Placement, next.OnFinished);
+        }
     }
 
     public void SetBannerPosition(BannerPosition position) => BannerPosition = position;
@@ -192,7 +210,7 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
         var i = IndexOf(placementId);
         if (i >= 0)
         {
-            readyAt[i] = ready ? double.NegativeInfinity : double.PositiveInfinity;
+            readyAt[Own(i)] = ready ? double.NegativeInfinity : double.PositiveInfinity;
         }
     }
 
@@ -261,7 +279,19 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
         }
     }
 
-    private bool IsReady(int i) => (IsInitialized || IsContentInitialized) && Current is null && world.Time.UnscaledSeconds >= readyAt[i];
+    private bool IsReady(int i) => (IsInitialized || IsContentInitialized) && world.Time.UnscaledSeconds >= readyAt[Own(i)];
+
+    /// <summary>The placement whose advert stock this one reports: itself, unless it stands for another's.</summary>
+    private int Own(int i) => placements[i].ReadyAs is { } other && IndexOf(other) is >= 0 and var o ? o : i;
+
+    private void Present(int i, Action<ShowResult>? onFinished)
+    {
+        var placementId = placements[i].Name;
+        Current = new LocalAdvert(placementId, placements[i].Length, world.Time.UnscaledSeconds, onFinished);
+        world.Suspended = true;
+        world.Log.Info($"advert {placementId} shown");
+        Post(() => Notify(l => l.OnAdsStarted(placementId)));
+    }
 
     /// <summary>Whichever interface starts first starts the placements' readiness; both share the same adverts.</summary>
     private void Begin(string gameId, bool testMode, string which)

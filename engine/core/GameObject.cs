@@ -151,6 +151,12 @@ public sealed class GameObject
         }
 
         IsDestroyed = true;
+        if (ColliderCount > 0)
+        {
+            // Its colliders stop taking part at once, not when the world takes the object out.
+            World.Physics.Version++;
+        }
+
         foreach (var child in Transform.ChildList)
         {
             child.GameObject.MarkDestroyed();

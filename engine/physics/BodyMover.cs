@@ -11,7 +11,7 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
     // Overlaps thinner than this are float noise after a push-out, not penetration.
     private const float Epsilon = 1e-4f;
 
-    private readonly List<Collider> scratch = [];
+    private readonly ColliderList scratch = new(64);
     private readonly List<Collider> ownColliders = [];
     private Aabb[] before = new Aabb[4];
 
@@ -171,7 +171,7 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
     {
         scratch.Clear();
         grid.Query(around.Min.Z - PhysicsWorld.Skin, around.Max.Z + PhysicsWorld.Skin, scratch);
-        SpatialGrid.AddAll(scratch, dynamicColliders);
+        scratch.AddAll(dynamicColliders);
         var kept = 0;
         for (var i = 0; i < scratch.Count; i++)
         {
@@ -182,7 +182,7 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
             }
         }
 
-        scratch.RemoveRange(kept, scratch.Count - kept);
+        scratch.Truncate(kept);
     }
 
     private static Vector3 WithAxis(Vector3 v, int axis, float value)

@@ -6,9 +6,25 @@ public abstract class Collider : Component
     private Aabb bounds;
     private bool boundsStale = true;
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    } = true;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    }
 
     /// <summary>The world-space box; worked out again only after the transform chain or the shape changed.</summary>
     public Aabb Bounds
@@ -53,14 +69,26 @@ public abstract class Collider : Component
 
     internal override void OnRemoved() => World.Physics.Unregister(this);
 
+    internal override void OnHierarchyActiveChanged(bool active) => Changed();
+
     internal void InvalidateBounds() => boundsStale = true;
 
     protected abstract Aabb ComputeBounds();
+
+    // What a ray may meet has changed: a query remembered from before cannot be answered again.
+    private void Changed()
+    {
+        if (Id > 0)
+        {
+            World.Physics.Version++;
+        }
+    }
 
     /// <summary>A resized still collider must move to the grid cells of its new extent, as a moved one does.</summary>
     protected void ShapeChanged()
     {
         boundsStale = true;
+        Changed();
         if (Id > 0 && AttachedRigidbody is null)
         {
             World.Physics.MarkMoved(this);

@@ -8,7 +8,7 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
 {
     private readonly Dictionary<long, ContactPair> contacts = [];
     private readonly List<(ContactPair Pair, bool Begin)> events = [];
-    private readonly List<Collider> scratch = [];
+    private readonly ColliderList scratch = new(64);
     private readonly Stack<ContactPair> spare = new();
     private int step;
 
@@ -29,7 +29,7 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
             var bounds = mine.Bounds;
             scratch.Clear();
             grid.Query(bounds.Min.Z - PhysicsWorld.Skin, bounds.Max.Z + PhysicsWorld.Skin, scratch);
-            SpatialGrid.AddAll(scratch, dynamicColliders);
+            scratch.AddAll(dynamicColliders);
             foreach (var other in scratch)
             {
                 if (other == mine || other.AttachedRigidbody == body || !other.Participates)

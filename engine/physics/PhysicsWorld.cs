@@ -11,16 +11,20 @@ public sealed class PhysicsWorld
     // A body resting on the road keeps within this gap of it, so standing still stays one contact.
     internal const float Skin = 0.01f;
 
+    // The shadow looks 12 units down, the ground check 1: one cast this long serves both.
+    private const float DownReach = 16f;
+
     private readonly World world;
     private readonly SpatialGrid grid = new();
     private readonly List<Collider> dynamicColliders = [];
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> moved = [];
-    private readonly List<Collider> scratch = [];
+    private readonly ColliderList scratch = new(64);
     private readonly ContactTracker contacts;
     private readonly BodyMover mover;
     private int nextId = 1;
     private int staticCount;
+    private DownRay lastDown;
 
     internal PhysicsWorld(World world)
     {
@@ -35,6 +39,9 @@ public sealed class PhysicsWorld
 
     public int ContactCount => contacts.Count;
 
+    /// <summary>Counts every change that can alter what a query finds: a collider added, removed, moved, switched or reshaped, a step.</summary>
+    internal int Version { get; set; }
+
     /// <summary>
     /// The nearest solid collider along a ray within <paramref name="maxDistance"/>. Triggers, colliders the
     /// ray starts inside, and the colliders of <paramref name="ignore"/> and its body are passed over.
@@ -48,13 +55,26 @@ public sealed class PhysicsWorld
         }
 
         direction = Vector3.Normalize(direction);
+        if (direction == -Vector3.UnitY)
+        {
+            return RaycastDown(origin, maxDistance, out hit, ignore);
+        }
+
+        return Cast(origin, direction, maxDistance, out hit, ignore);
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance) => Raycast(origin, direction, maxDistance, out _);
+
+    private bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, GameObject? ignore)
+    {
+        hit = default;
         var end = origin + (direction * maxDistance);
 
         // Something moved since the last step (or time stands still): the ray must see it where it is now.
         Rebucket();
         scratch.Clear();
         grid.Query(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z), scratch);
-        SpatialGrid.AddAll(scratch, dynamicColliders);
+        scratch.AddAll(dynamicColliders);
         var ignoreBody = ignore is null ? null : BodyOf(ignore);
         var best = float.MaxValue;
         foreach (var c in scratch)
@@ -78,7 +98,30 @@ public sealed class PhysicsWorld
         return best != float.MaxValue;
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance) => Raycast(origin, direction, maxDistance, out _);
+    /// <summary>
+    /// Straight down, shared: the runner's ground check, its shadow and the bot all look down from the same
+    /// point each frame. One cast reaching at least <see cref="DownReach"/> answers every shorter one from the
+    /// same point until anything changes, since the nearest hit within a shorter reach is the same hit or none.
+    /// </summary>
+    private bool RaycastDown(Vector3 origin, float maxDistance, out RaycastHit hit, GameObject? ignore)
+    {
+        var down = lastDown;
+        if (down.Version != Version || down.Origin != origin || down.Ignore != ignore || down.Reach < maxDistance || moved.Count > 0)
+        {
+            var reach = MathF.Max(maxDistance, DownReach);
+            var found = Cast(origin, -Vector3.UnitY, reach, out var longest, ignore);
+            down = lastDown = new DownRay(Version, origin, ignore, reach, found, longest);
+        }
+
+        if (down.Found && down.Hit.Distance <= maxDistance)
+        {
+            hit = down.Hit;
+            return true;
+        }
+
+        hit = default;
+        return false;
+    }
 
     /// <summary>
     /// Every solid collider whose box overlaps <paramref name="box"/>, into <paramref name="results"/>
@@ -91,7 +134,7 @@ public sealed class PhysicsWorld
         Rebucket();
         scratch.Clear();
         grid.Query(box.Min.Z, box.Max.Z, scratch);
-        SpatialGrid.AddAll(scratch, dynamicColliders);
+        scratch.AddAll(dynamicColliders);
         var ignoreBody = ignore is null ? null : BodyOf(ignore);
         foreach (var c in scratch)
         {
@@ -111,6 +154,7 @@ public sealed class PhysicsWorld
 
     internal void Register(Collider collider)
     {
+        Version++;
         collider.Id = nextId++;
         collider.AttachedRigidbody = FindBody(collider.GameObject);
         if (collider.AttachedRigidbody is not null)
@@ -126,6 +170,7 @@ public sealed class PhysicsWorld
 
     internal void Register(Rigidbody body)
     {
+        Version++;
         bodies.Add(body);
 
         // Colliders added before the body, on it or below it, now move with it.
@@ -135,6 +180,7 @@ public sealed class PhysicsWorld
     /// <summary>After a body arrives or an object changes parent: every collider below follows its nearest body.</summary>
     internal void ReattachTree(Transform root)
     {
+        Version++;
         var components = root.GameObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
@@ -153,6 +199,7 @@ public sealed class PhysicsWorld
 
     internal void Unregister(Collider collider)
     {
+        Version++;
         if (collider.AttachedRigidbody is not null)
         {
             dynamicColliders.Remove(collider);
@@ -166,7 +213,11 @@ public sealed class PhysicsWorld
         collider.Id = -collider.Id;
     }
 
-    internal void Unregister(Rigidbody body) => bodies.Remove(body);
+    internal void Unregister(Rigidbody body)
+    {
+        Version++;
+        bodies.Remove(body);
+    }
 
     private void Reattach(Collider c)
     {
@@ -205,6 +256,8 @@ public sealed class PhysicsWorld
         {
             if (components[i] is Collider c && (!turnedOnly || c.TurnsWithObject))
             {
+                // Rays pass through triggers (a spinning coin), so a moving one leaves them as they were.
+                Version += c.IsTrigger ? 0 : 1;
                 c.InvalidateBounds();
                 MarkMoved(c);
             }
@@ -223,6 +276,7 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: move the bodies, then find which pairs began or ended touching.</summary>
     internal void Simulate(float dt)
     {
+        Version++;
         Rebucket();
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -267,6 +321,8 @@ public sealed class PhysicsWorld
 
         return null;
     }
+
+    private readonly record struct DownRay(int Version, Vector3 Origin, GameObject? Ignore, float Reach, bool Found, RaycastHit Hit);
 
     private void Rebucket()
     {

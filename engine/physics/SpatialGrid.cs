@@ -3,15 +3,21 @@ namespace Runner.Engine;
 /// <summary>
 /// Buckets still colliders by slices of z, so the cost of a query depends on what lies near the
 /// runner, not on how much road has been built. Very long colliders sit in one list checked always.
+/// The slices sit in a ring indexed by the slice number itself (no hashing on the hot path): the road
+/// alive at any time spans far less than the ring, and a slice that shares its bucket with one a ring's
+/// length away tells its colliders apart by their own slice range.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const float CellSize = 8f;
     private const int MaxCellsPerCollider = 64;
 
-    private readonly Dictionary<int, List<Collider>> cells = [];
-    private readonly Stack<List<Collider>> spareLists = new();
-    private readonly List<Collider> oversized = [];
+    // 8,192 units of road: a few modules are alive at once, each 70 units long.
+    private const int RingSize = 1024;
+    private const int RingMask = RingSize - 1;
+
+    private readonly ColliderList?[] ring = new ColliderList?[RingSize];
+    private readonly ColliderList oversized = new();
     private int stamp;
 
     public void Insert(Collider collider)
@@ -30,13 +36,7 @@ internal sealed class SpatialGrid
 
         for (var c = min; c <= max; c++)
         {
-            if (!cells.TryGetValue(c, out var list))
-            {
-                list = spareLists.Count > 0 ? spareLists.Pop() : new List<Collider>(8);
-                cells[c] = list;
-            }
-
-            list.Add(collider);
+            (ring[c & RingMask] ??= new ColliderList()).Add(collider);
         }
     }
 
@@ -56,27 +56,25 @@ internal sealed class SpatialGrid
 
         for (var c = collider.CellMin; c <= collider.CellMax; c++)
         {
-            if (cells.TryGetValue(c, out var list))
-            {
-                list.Remove(collider);
-                if (list.Count == 0)
-                {
-                    cells.Remove(c);
-                    spareLists.Push(list);
-                }
-            }
+            ring[c & RingMask]?.Remove(collider);
         }
     }
 
     /// <summary>Adds to <paramref name="results"/> every collider whose cells meet the z range, each once.</summary>
-    public void Query(float zMin, float zMax, List<Collider> results)
+    public void Query(float zMin, float zMax, ColliderList results)
     {
         stamp++;
         var min = Cell(zMin);
         var max = Cell(zMax);
+        if (max - min >= RingSize)
+        {
+            QueryWhole(min, max, results);
+            return;
+        }
+
         for (var c = min; c <= max; c++)
         {
-            if (!cells.TryGetValue(c, out var list))
+            if (ring[c & RingMask] is not { } list)
             {
                 continue;
             }
@@ -84,7 +82,7 @@ internal sealed class SpatialGrid
             for (var i = 0; i < list.Count; i++)
             {
                 var collider = list[i];
-                if (collider.QueryStamp != stamp)
+                if (collider.QueryStamp != stamp && collider.CellMin <= c && c <= collider.CellMax)
                 {
                     collider.QueryStamp = stamp;
                     results.Add(collider);
@@ -92,15 +90,31 @@ internal sealed class SpatialGrid
             }
         }
 
-        AddAll(results, oversized);
+        for (var i = 0; i < oversized.Count; i++)
+        {
+            results.Add(oversized[i]);
+        }
     }
 
-    /// <summary>AddRange by hand: the library's takes a slow general path, and every query adds a list or two.</summary>
-    public static void AddAll(List<Collider> results, List<Collider> more)
+    /// <summary>A range longer than the ring: every bucket once, each collider kept if its own range meets the query's.</summary>
+    private void QueryWhole(int min, int max, ColliderList results)
     {
-        for (var i = 0; i < more.Count; i++)
+        foreach (var list in ring)
         {
-            results.Add(more[i]);
+            for (var i = 0; list is not null && i < list.Count; i++)
+            {
+                var collider = list[i];
+                if (collider.QueryStamp != stamp && collider.CellMin <= max && min <= collider.CellMax)
+                {
+                    collider.QueryStamp = stamp;
+                    results.Add(collider);
+                }
+            }
+        }
+
+        for (var i = 0; i < oversized.Count; i++)
+        {
+            results.Add(oversized[i]);
         }
     }
 

@@ -36,14 +36,14 @@ public static class ReplayDigest
         return hash;
     }
 
-    // FNV-1a over the four bytes of each value.
+    // FNV-1a over the four bytes of each value, low byte first. Written out rather than looped: it runs for
+    // every object every second of a recorded run, and the value must stay what recordings on disk hold.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static uint Mix(uint hash, uint value)
     {
-        for (var b = 0; b < 4; b++)
-        {
-            hash = (hash ^ ((value >> (b * 8)) & 0xFF)) * 16777619u;
-        }
-
-        return hash;
+        hash = (hash ^ (value & 0xFF)) * 16777619u;
+        hash = (hash ^ ((value >> 8) & 0xFF)) * 16777619u;
+        hash = (hash ^ ((value >> 16) & 0xFF)) * 16777619u;
+        return (hash ^ (value >> 24)) * 16777619u;
     }
 }

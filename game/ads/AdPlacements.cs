@@ -23,7 +23,8 @@ public static class AdPlacements
         new(Video, VideoSeconds),
         new(RewardedVideo, VideoSeconds, Rewarded: true),
         new(Imagen, InterstitialSeconds),
-        new(ReanudarJuego, VideoSeconds, Rewarded: true),
+        // The revive offer is coloured by this one's readiness and kept by the revive video: it tells of that video.
+        new(ReanudarJuego, VideoSeconds, Rewarded: true, ReadyAs: VideoRemunerado),
         new(VideoRemunerado, VideoSeconds, Rewarded: true),
         new(BannerAd, 0f, Banner: true),
     ];

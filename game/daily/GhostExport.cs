@@ -40,6 +40,7 @@ public sealed class GhostExport : Behaviour
         ShowName();
         settingsPanel?.SetActive(false);
         panel?.SetActive(true);
+        World.Ui.TakesTyping = true;
     }
 
     public void CerrarExportar()

@@ -16,6 +16,10 @@ public sealed class sintav : Behaviour, IReportable
     private trucos? scriptt;
     public Image? imageFill;
 
+    // The frames of the latest pickups, for the report: a recording of the run's sound can be checked against them.
+    private const int KeptPickups = 512;
+    private readonly Queue<int> pickupFrames = new(KeptPickups);
+
     /// <summary>Raised with the coin's position as it is taken, for the window's sparkle.</summary>
     public event Action<System.Numerics.Vector3>? Picked;
 
@@ -24,6 +28,13 @@ public sealed class sintav : Behaviour, IReportable
         writer.WriteNumber("scoreActual", mDatos.misDados is { IsDestroyed: false } store ? store.scoreActual : 0);
         writer.WriteString(nameof(monedasT), monedasT?.Text ?? "");
         writer.WriteNumber(nameof(c), c);
+        writer.WriteStartArray("pickupFrames");
+        foreach (var frame in pickupFrames)
+        {
+            writer.WriteNumberValue(frame);
+        }
+
+        writer.WriteEndArray();
     }
 
     protected override void Start()
@@ -47,6 +58,12 @@ public sealed class sintav : Behaviour, IReportable
         scriptt!.contador++;
         coin.SetActive(false);
         imageFill!.FillAmount += c;
+        if (pickupFrames.Count == KeptPickups)
+        {
+            pickupFrames.Dequeue();
+        }
+
+        pickupFrames.Enqueue(Time.FrameCount);
         Picked?.Invoke(coin.Transform.Position);
     }
 }

@@ -30,11 +30,22 @@ public sealed class Botones : Behaviour, IReportable
 
     private static mDatos? Store => mDatos.misDados is { IsDestroyed: false } kept ? kept : null;
 
+    /// <summary>
+    /// A scene is already on its way in: a second press of a scene button before it takes effect (a double
+    /// click, two fingers) would save, clear the run's coins and load once more.
+    /// </summary>
+    private bool Leaving => Scenes.Pending is not null;
+
     private static aDSControl? Ads => aDSControl.instance is { IsDestroyed: false } m ? m : null;
 
     /// <summary>Starts the level: a fresh run, with none of the last run's coins.</summary>
     public void Inicio()
     {
+        if (Leaving)
+        {
+            return;
+        }
+
         Scenes.Load(SceneNames.NivelUno);
         Time.TimeScale = 1f;
         Store?.scoreActual = 0;
@@ -42,12 +53,22 @@ public sealed class Botones : Behaviour, IReportable
 
     public void TapToPlayy()
     {
+        if (Leaving)
+        {
+            return;
+        }
+
         Scenes.Load(SceneNames.NivelUno);
         Time.TimeScale = 1f;
     }
 
     public void Reinicio()
     {
+        if (Leaving)
+        {
+            return;
+        }
+
         Scenes.Load(SceneNames.NivelUno);
         Store?.Save();
         Time.TimeScale = 1f;
@@ -57,6 +78,11 @@ public sealed class Botones : Behaviour, IReportable
 
     public void Home()
     {
+        if (Leaving)
+        {
+            return;
+        }
+
         Store?.Save();
         Store?.scoreActual = 0;
         GetComponent<aDSBotones>()?.activarXdos = true;

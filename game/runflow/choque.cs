@@ -27,8 +27,32 @@ public sealed class choque : Behaviour
     /// <summary>Raised at the end of each crash, for what the player feels of it (pose, sound, shake).</summary>
     public event Action? Crashed;
 
+    // The interstitial of this crash covers the panel: the offer is read again once it has closed.
+    private bool offerUnderAdvert;
+
     /// <summary>Crashes since the level was built.</summary>
     public int Crashes { get; private set; }
+
+    private static aDSControl? Ads => aDSControl.instance is { IsDestroyed: false } m ? m : null;
+
+    /// <summary>
+    /// The panel the player sees is the one left when the crash's interstitial closes: its readiness, read
+    /// under the advert, is taken again then, as the panel would read it on opening.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!offerUnderAdvert || World.Suspended)
+        {
+            return;
+        }
+
+        offerUnderAdvert = false;
+        if (reanudar is { ActiveSelf: true } && Ads is { } ads)
+        {
+            ads.EstaDisponibleB();
+            ColourOffer(ads);
+        }
+    }
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -41,11 +65,12 @@ public sealed class choque : Behaviour
     private void Dead()
     {
         var store = mDatos.misDados!;
-        var ads = aDSControl.instance is { IsDestroyed: false } m ? m : null;
+        var ads = Ads;
         store.adsCount++;
         if (store.adsCount is 3 or 5)
         {
             ads?.MostarImagen();
+            offerUnderAdvert = World.Suspended;
             if (store.adsCount == 5)
             {
                 store.adsCount = 0;
@@ -59,9 +84,14 @@ public sealed class choque : Behaviour
         reanudar!.SetActive(true);
         ads?.HideBanner();
         Time.TimeScale = 0f;
-        var offered = ads is { listoB: true } && aDSBotonesScript!.maxVistasAds <= 5;
-        verVideo!.GetComponent<Image>()!.Color = offered ? Green : Grey;
+        ColourOffer(ads);
         Crashes++;
         Crashed?.Invoke();
+    }
+
+    private void ColourOffer(aDSControl? ads)
+    {
+        var offered = ads is { listoB: true } && aDSBotonesScript!.maxVistasAds <= 5;
+        verVideo!.GetComponent<Image>()!.Color = offered ? Green : Grey;
     }
 }

@@ -44,13 +44,12 @@ public static class MenuAllScene
         MenuKit.Button(world, nameof(Botones.Inicio), null, new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(280f, 84f), MenuKit.PlayColour, "JUGAR", 44f, botones.Inicio);
 
         DailyRoadButton.Add(world, botones);
-        SwipeBenchLink.Add(world);
         LastRunButton.Add(world);
-        MenuAllAds.Build(world);
+        var banner = MenuAllAds.Build(world);
 
         var (menu, menuCard) = MenuPanels.BuildMenu(world);
         MenuPanels.BuildBuy(world, menuCard);
-        MenuPanels.BuildSettings(world, menu);
+        MenuPanels.BuildSettings(world, menu, banner);
     }
 
     /// <summary>A counter at the top left of the screen, with the label that shows its number.</summary>

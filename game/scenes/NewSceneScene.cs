@@ -61,19 +61,19 @@ public static class NewSceneScene
         idle.AddComponent<agregarGemas>();
         idle.AddComponent<tapTplay>();
 
-        DevSceneKit.Line(world, "title", 0, "NewScene: props and timers", 28f);
-        DevSceneKit.Line(world, "help lanes", 1, "Swipe or arrow keys: the runner changes lane");
-        DevSceneKit.Line(world, "help zones", 2, "Right lane: one spinner turns; left lane: both");
-        DevSceneKit.Line(world, "help timers", 3, "H: start a 3 s timer    S: stop every timer");
-        DevSceneKit.Line(world, "help scenes", 4, "L: this scene again    G: Pruebas");
-        DevSceneKit.Text(world, "temporizador caption", new Vector2(0f, 1f), new Vector2(10f, DevSceneKit.RowY(5)), new Vector2(400f, 28f), "Countdown, in real time:");
+        DevSceneKit.Line(world, "title", 0, "NewScene: decorados y temporizadores", 28f);
+        DevSceneKit.Line(world, "help lanes", 1, "Desliza o usa las flechas: el corredor cambia de carril");
+        DevSceneKit.Line(world, "help zones", 2, "Carril derecho: gira un molinete; izquierdo: los dos");
+        DevSceneKit.Line(world, "help timers", 3, "H: temporizador de 3 s    S: los detiene todos");
+        DevSceneKit.Line(world, "help scenes", 4, "L: esta escena otra vez    G: Pruebas");
+        DevSceneKit.Text(world, "temporizador caption", new Vector2(0f, 1f), new Vector2(10f, DevSceneKit.RowY(5)), new Vector2(400f, 28f), "Cuenta atrás, en tiempo real:");
         var countdown = DevSceneKit.Text(world, "temporizador value", new Vector2(1f, 1f), new Vector2(-10f, DevSceneKit.RowY(5)), new Vector2(116f, 28f), string.Empty, 26f);
         world.CreateObject("temporizador").AddComponent<temporizador>().text = countdown;
 
         var speeds = world.CreateObject("laneSpeed").AddComponent<laneSpeed>();
         speeds.playerLaneSpeed = runner;
         speeds.variable = runner.laneSpeed;
-        DevSceneKit.Text(world, "laneSpeed caption", Vector2.Zero, new Vector2(12f, 178f), new Vector2(150f, 56f), "Lane speed");
+        DevSceneKit.Text(world, "laneSpeed caption", Vector2.Zero, new Vector2(12f, 178f), new Vector2(150f, 56f), "Velocidad");
         speeds.texto = DevSceneKit.Text(world, "laneSpeed value", Vector2.Zero, new Vector2(166f, 178f), new Vector2(70f, 56f), runner.laneSpeed.ToString(CultureInfo.InvariantCulture), 28f);
         DevSceneKit.Button(world, nameof(laneSpeed.Mas), Vector2.Zero, new Vector2(240f, 178f), new Vector2(90f, 56f), "+1", speeds.Mas);
         DevSceneKit.Button(world, nameof(laneSpeed.Menos), Vector2.Zero, new Vector2(336f, 178f), new Vector2(90f, 56f), "-1", speeds.Menos);

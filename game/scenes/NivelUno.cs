@@ -69,7 +69,7 @@ public static class NivelUno
             segment.Transform.Position = new Vector3(0f, 0f, stretch.FirstZ + (i * RoadModuleKit.Length));
         }
 
-        TutorialStretch.Build(world, swipe, kit);
+        TutorialStretch.Build(world, swipe, kit, screens);
 
         var generator = world.CreateObject("Generador");
         var road = generator.AddComponent<randomPrefab>();

@@ -8,12 +8,14 @@ namespace Runner.Game.Scenes;
 
 /// <summary>
 /// The level's advert pieces: the banner control, the refill button in the bottom-left corner beside the
-/// power-up meter, and the resume button it shows under the countdown. Built after the run's own screens,
+/// power-up meter, and the resume button it shows at the top, under the distance. Built after the run's own screens,
 /// whose run buttons hide the resume button again.
 /// </summary>
 public static class NivelUnoAds
 {
     private static readonly Vector2 RefillSize = new(RunHud.PowerSize, RunHud.PowerSize);
+    private static readonly Vector2 ResumeSpot = new(0f, -RunHud.BelowBanner - 96f);
+    private static readonly Vector2 ResumeSize = new(280f, 80f);
 
     public static void Build(World world)
     {
@@ -25,7 +27,8 @@ public static class NivelUnoAds
         var refill = AdvertKit.Button(world, null, nameof(aDSBotones.VerParaRellenar), "Rellenar", ads.VerParaRellenar, Vector2.Zero, RunHud.RefillSpot, RefillSize, RunUi.Green);
         AdvertKit.TintByReadiness(world, refill, AdPlacements.RewardedVideo);
 
-        var resume = AdvertKit.Button(world, null, nameof(Botones.ReanudarJuegoB), "Reanudar", run.ReanudarJuegoB, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(320f, 90f), RunUi.Green);
+        // Up under the distance: clear of the runner, of the countdown digit and of the buttons at the bottom.
+        var resume = AdvertKit.Button(world, null, nameof(Botones.ReanudarJuegoB), "Reanudar", run.ReanudarJuegoB, new Vector2(0.5f, 1f), ResumeSpot, ResumeSize, RunUi.Green);
         resume.SetActive(false);
         ads.botonReanudar = resume;
         run.botonReanudar = resume;

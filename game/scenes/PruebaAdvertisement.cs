@@ -57,7 +57,7 @@ public static class PruebaAdvertisement
             (nameof(ActivarBanner.ActivarBannerB), "mostrar banner", banner.ActivarBannerB, AdPlacements.BannerAd),
             (nameof(ActivarBanner.PararCorrutinaB), "parar banner", banner.PararCorrutinaB, null),
             (nameof(ActivarBanner.HideBannerA), "ocultar banner", banner.HideBannerA, null),
-            (nameof(Botones.Home), "menu", run.Home, null),
+            (nameof(Botones.Home), "menú", run.Home, null),
         };
 
         for (var i = 0; i < operations.Length; i++)

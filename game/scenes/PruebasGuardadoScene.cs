@@ -44,12 +44,12 @@ public static class PruebasGuardadoScene
         DevSceneKit.Text(world, "vida caption", new Vector2(0f, 1f), new Vector2(280f, DevSceneKit.RowY(6)), new Vector2(160f, 40f), "vida");
         json.vtexto = DevSceneKit.Text(world, "vida", new Vector2(0f, 1f), new Vector2(444f, DevSceneKit.RowY(6)), new Vector2(80f, 40f), "0", 30f);
 
-        DevSceneKit.Line(world, "title", 0, "Save experiments", 28f);
-        DevSceneKit.Line(world, "help keys", 1, "Arrow keys are keys here, not swipes");
-        DevSceneKit.Line(world, "help save", 2, "G: write binario.dat (100, 3) and newDatos.json");
-        DevSceneKit.Line(world, "help load", 3, "L: read binario.dat    N: read newDatos.json");
-        DevSceneKit.Line(world, "help count", 4, "Up: score + 1    Down: vida + 1");
-        DevSceneKit.Line(world, "help lanes", 5, "Left/Right: lane    H: middle    J: target x 6");
+        DevSceneKit.Line(world, "title", 0, "Pruebas de guardado", 28f);
+        DevSceneKit.Line(world, "help keys", 1, "Aquí las flechas son teclas, no deslizamientos");
+        DevSceneKit.Line(world, "help save", 2, "G: escribe binario.dat (100, 3) y newDatos.json");
+        DevSceneKit.Line(world, "help load", 3, "L: lee binario.dat    N: lee newDatos.json");
+        DevSceneKit.Line(world, "help count", 4, "Arriba: score + 1    Abajo: vida + 1");
+        DevSceneKit.Line(world, "help lanes", 5, "Izq./Der.: carril    H: centro    J: destino x 6");
 
         DevSceneKit.LogColumn(world, 6, 84f);
         DevSceneKit.Links(world);

@@ -52,13 +52,13 @@ public static class PruebasScene
         var marker = DevSceneKit.Block(world, "rayCAstt", new Vector3(0.5f, 0.5f, 2f), new Vector3(0.4f, 0.4f, 0.4f), RunnerColour, Primitive.Sphere, collider: false);
         marker.AddComponent<rayCAstt>();
 
-        DevSceneKit.Line(world, "title", 0, "Pruebas: early prototypes", 28f);
-        DevSceneKit.Line(world, "help keys", 1, "Arrow keys are keys here, not swipes");
-        DevSceneKit.Line(world, "help swipe", 2, "Drag: red runner (90 px on one axis)");
-        DevSceneKit.Line(world, "help walker", 3, "W: blue block walks into the yellow pad");
-        DevSceneKit.Line(world, "help box", 4, "H held, or the pad: the crate is pulled in");
-        DevSceneKit.Line(world, "help ball", 5, "Down: the ball is pushed down at 8");
-        DevSceneKit.Line(world, "help ray", 6, "Space: the red marker casts 1 unit down");
+        DevSceneKit.Line(world, "title", 0, "Pruebas: primeros prototipos", 28f);
+        DevSceneKit.Line(world, "help keys", 1, "Aquí las flechas son teclas, no deslizamientos");
+        DevSceneKit.Line(world, "help swipe", 2, "Arrastra: corredor rojo (90 px en un eje)");
+        DevSceneKit.Line(world, "help walker", 3, "W: el bloque azul camina hasta la placa amarilla");
+        DevSceneKit.Line(world, "help box", 4, "H pulsada, o la placa: la caja se acerca");
+        DevSceneKit.Line(world, "help ball", 5, "Abajo: la bola baja empujada a 8");
+        DevSceneKit.Line(world, "help ray", 6, "Espacio: el marcador rojo mira 1 unidad hacia abajo");
 
         DevSceneKit.LogColumn(world, 3, 84f);
         DevSceneKit.Links(world);

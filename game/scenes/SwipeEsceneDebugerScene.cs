@@ -21,12 +21,12 @@ public static class SwipeEsceneDebugerScene
 
     private static readonly (string Caption, string Description)[] Schemes =
     [
-        ("A cones", "A (black): cones, any length, logs each swipe; S = green"),
-        ("B axis", "B (blue): larger axis wins, sideways mirrored; S = green"),
-        ("C angle", "C (cyan): angle sectors, over 40 px of travel"),
-        ("D angle+S", "D (grey): as C, down tried before up; S = green"),
-        ("E cones 200", "E (green): cones on swipes of 200 px or more"),
-        ("F cones 200", "F (white): as E, without publishing the direction"),
+        ("A conos", "A (negro): conos, cualquier largo, registra cada gesto; S = verde"),
+        ("B eje", "B (azul): gana el eje mayor, lados invertidos; S = verde"),
+        ("C ángulo", "C (cian): sectores de ángulo, más de 40 px de recorrido"),
+        ("D ángulo+S", "D (gris): como C, abajo antes que arriba; S = verde"),
+        ("E conos 200", "E (verde): conos en gestos de 200 px o más"),
+        ("F conos 200", "F (blanco): como E, sin publicar la dirección"),
     ];
 
     public static void Build(World world)
@@ -59,10 +59,10 @@ public static class SwipeEsceneDebugerScene
         switcher.Fswipe = (SwipeF)detectors[5];
         switcher.ChangeToSwipeA();
 
-        DevSceneKit.Line(world, "title", 0, "Swipe test bench", 30f);
+        DevSceneKit.Line(world, "title", 0, "Banco de pruebas de gestos", 30f);
         var active = DevSceneKit.Line(world, "activo", 1, string.Empty);
-        DevSceneKit.Line(world, "help input", 2, "Drag with the mouse; the arrow keys play as swipes");
-        DevSceneKit.Line(world, "help marks", 3, "Down: magenta and a sound; scheme buttons recolour");
+        DevSceneKit.Line(world, "help input", 2, "Arrastra con el ratón; las flechas valen como gestos");
+        DevSceneKit.Line(world, "help marks", 3, "Abajo: magenta y un sonido; los botones cambian de color");
 
         Action[] operations = [switcher.ChangeToSwipeA, switcher.ChangeToSwipeB, switcher.ChangeToSwipeC, switcher.ChangeToSwipeD, switcher.ChangeToSwipeE, switcher.ChangeToSwipeF];
         var faces = new Image[operations.Length];
@@ -79,7 +79,7 @@ public static class SwipeEsceneDebugerScene
         indicator.descriptions = Array.ConvertAll(Schemes, s => s.Description);
         indicator.activo = active;
 
-        DevSceneKit.Button(world, nameof(ButonSwitch.LoadBackMenu), new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(130f, 56f), "Menu", switcher.LoadBackMenu, DevSceneKit.BackColour);
+        DevSceneKit.Button(world, nameof(ButonSwitch.LoadBackMenu), new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(130f, 56f), "Menú", switcher.LoadBackMenu, DevSceneKit.BackColour);
         DevSceneKit.LogColumn(world, 3, 230f);
     }
 }

@@ -9,11 +9,11 @@ namespace Runner.Game.Settings;
 
 /// <summary>
 /// On the final menu: notes the finished run in the process's history and beside its distance and
-/// coins shows the best run before it, or "new best!" where this run beat it.
+/// coins shows the best run before it, or "¡nuevo récord!" where this run beat it.
 /// </summary>
 public sealed class RunSummary : Behaviour
 {
-    public const string NewBest = "new best!";
+    public const string NewBest = "¡nuevo récord!";
     public const string BestPrefix = "mejor ";
 
     public GameObject? finalMenu;

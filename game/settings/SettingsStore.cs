@@ -53,6 +53,7 @@ public sealed class SettingsStore : Behaviour, IReportable
         }
 
         store.Open();
+        holder.AddComponent<MuteSwitch>();
         return store;
     }
 

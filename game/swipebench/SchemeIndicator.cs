@@ -41,9 +41,9 @@ public sealed class SchemeIndicator : Behaviour
 
         activo.Text = active switch
         {
-            -1 => "Active: none",
-            -3 => "Active: more than one detector",
-            _ => "Active: " + descriptions[active],
+            -1 => "Activo: ninguno",
+            -3 => "Activo: más de un detector",
+            _ => "Activo: " + descriptions[active],
         };
     }
 }

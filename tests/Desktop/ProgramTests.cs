@@ -45,6 +45,11 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--record|{dir}/ASJDFIEYQWKJNHBESADFW.json", "ASJDFIEYQWKJNHBESADFW.json: is the game's save file; the replay goes elsewhere")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--record|{dir}/lastrun.replay", "lastrun.replay: is the game's kept last run")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--record|{dir}/r|--report|{dir}/r", "{dir}/r: --record and --report need two files")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/ASJDFIEYQWKJNHBESADFW.json", "ASJDFIEYQWKJNHBESADFW.json: is the game's save file; the recording goes elsewhere")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/settings.json", "{dir}/settings.json: is one of the data folder's own files; the recording goes elsewhere")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/huge.json", "{dir}/huge.json: is one of the data folder's own files")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/a.wav|--report|{dir}/a.wav", "{dir}/a.wav: --audio-out needs a file of its own")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/missing/a.wav", "{dir}/missing/a.wav: the folder {dir}/missing does not exist")]
     public void A_command_line_that_cannot_run_exits_2_with_one_line_saying_why(string args, string problem)
     {
         var error = new StringWriter();

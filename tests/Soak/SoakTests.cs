@@ -23,7 +23,7 @@ public sealed class SoakTests
 {
     private const int Minute = 60 * 60;
     private static readonly ShowResult[] Results = [ShowResult.Finished, ShowResult.Skipped, ShowResult.Failed];
-    private static readonly string[] Presses = [nameof(Botones.Pausarr), nameof(Botones.Home), nameof(aDSBotones.VerVideoToReanudar), nameof(aDSBotones.MultiplicarScore), "SceneBannerTest"];
+    private static readonly string[] Presses = [nameof(Botones.Pausarr), nameof(Botones.Home), nameof(aDSBotones.VerVideoToReanudar), nameof(aDSBotones.MultiplicarScore), "Config", "SceneBannerTest"];
 
     [Fact]
     public void An_hour_of_play_throws_nothing_keeps_its_objects_and_memory_flat_and_its_save_file_readable()

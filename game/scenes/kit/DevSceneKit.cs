@@ -84,7 +84,7 @@ internal static class DevSceneKit
     public static ButonSwitch BackToMenu(World world)
     {
         var links = world.CreateObject("ButonSwitch").AddComponent<ButonSwitch>();
-        Button(world, nameof(ButonSwitch.LoadBackMenu), new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(130f, 56f), "Menu", links.LoadBackMenu, BackColour);
+        Button(world, nameof(ButonSwitch.LoadBackMenu), new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(130f, 56f), "Menú", links.LoadBackMenu, BackColour);
         return links;
     }
 
@@ -94,10 +94,10 @@ internal static class DevSceneKit
         var links = world.CreateObject("DevSceneLinks").AddComponent<DevSceneLinks>();
         (string Operation, string Caption, Action Call)[] row =
         [
-            (nameof(DevSceneLinks.Reload), "Again", links.Reload),
+            (nameof(DevSceneLinks.Reload), "Otra vez", links.Reload),
             (nameof(DevSceneLinks.LoadNewScene), "NewScene", links.LoadNewScene),
             (nameof(DevSceneLinks.LoadPruebas), "Pruebas", links.LoadPruebas),
-            (nameof(DevSceneLinks.LoadPruebasGuardado), "Saves", links.LoadPruebasGuardado),
+            (nameof(DevSceneLinks.LoadPruebasGuardado), "Guardado", links.LoadPruebasGuardado),
         ];
         for (var i = 0; i < row.Length; i++)
         {

@@ -10,10 +10,10 @@ internal static class GhostExportPanel
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The button in the settings card; its panel is built by <see cref="AddPanel"/> once the card is done, so it draws over it.</summary>
-    public static GhostExport AddButton(World world, Transform settingsCard, Vector2 buttonOffset)
+    public static GhostExport AddButton(World world, Transform settingsCard, Vector2 anchor, Vector2 offset)
     {
         var export = world.CreateObject(nameof(GhostExport)).AddComponent<GhostExport>();
-        MenuKit.Button(world, nameof(GhostExport.ExportarFantasma), settingsCard, Centre, buttonOffset, new Vector2(340f, 64f), MenuKit.ButtonColour, GhostExport.Title, 26f, export.ExportarFantasma);
+        MenuKit.Button(world, nameof(GhostExport.ExportarFantasma), settingsCard, anchor, offset, new Vector2(340f, 64f), MenuKit.ButtonColour, GhostExport.Title, 26f, export.ExportarFantasma);
         return export;
     }
 

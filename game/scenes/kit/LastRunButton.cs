@@ -16,7 +16,7 @@ internal static class LastRunButton
         button.AddComponent<Image>().Color = Colour;
         var text = UiElement.Create(world, "texto", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 64f));
         var label = text.AddComponent<Label>();
-        label.Text = "REPLAY";
+        label.Text = "REPETICIÓN";
         label.FontSize = 22f;
         button.AddComponent<Button>().OnClick.AddListener(replay.WatchLastRun);
     }

@@ -16,6 +16,7 @@ internal static class MenuKit
     public static readonly Vector4 PlayColour = new(0.16f, 0.72f, 0.30f, 1f);
     public static readonly Vector4 BuyColour = new(1f, 0.72f, 0.12f, 1f);
     public static readonly Vector4 QuietColour = new(0.30f, 0.33f, 0.42f, 1f);
+    public static readonly Vector4 Muted = new(0.72f, 0.76f, 0.86f, 1f);
     public static readonly Vector4 TextColour = new(1f, 1f, 1f, 1f);
     public static readonly Vector4 DarkText = new(0.10f, 0.08f, 0.05f, 1f);
     public static readonly Vector4 Coin = new(1f, 0.80f, 0.15f, 1f);

@@ -20,14 +20,16 @@ internal static class PowerUpLesson
     private static readonly Vector4 AdvertColour = new(0.35f, 1f, 0.45f, 1f);
     private static readonly Vector4 GlowColour = new(1f, 0.55f, 0.1f, 1f);
 
-    public static (GameObject Box, bDoubleTap Lesson, botonVerAdcopy Copy, TutorialLesson Report) Build(World world, GameObject box, swipe_Dos swipe, trucos? meter)
+    public static (GameObject Box, bDoubleTap Lesson, botonVerAdcopy Copy, TutorialLesson Report, GameObject Pictures) Build(World world, GameObject box, swipe_Dos swipe, trucos? meter)
     {
+        // Screen pieces, not on the box: they stand where the buttons they copy stand, whatever the road does.
+        var pictures = TutorialStretch.Holder(world, null).Transform;
         var size = new Vector2(RunHud.PowerSize, RunHud.PowerSize);
         var glowOffset = new Vector2((GlowSize - RunHud.PowerSize) / 2f, (GlowSize - RunHud.PowerSize) / 2f);
 
         // Each glow is built before its button so it lies behind it.
-        var glowB = Glow(world, "resplandorB", Vector2.Zero, RunHud.RefillSpot - glowOffset);
-        var advertCopy = UiElement.Create(world, "RellenarTrucoCopia", null, Vector2.Zero, RunHud.RefillSpot, size);
+        var glowB = Glow(world, pictures, "resplandorB", Vector2.Zero, RunHud.RefillSpot - glowOffset);
+        var advertCopy = UiElement.Create(world, "RellenarTrucoCopia", pictures, Vector2.Zero, RunHud.RefillSpot, size);
         var advertImage = advertCopy.AddComponent<Image>();
         advertImage.Texture = TutorialPictures.AdvertSign;
         advertImage.Color = AdvertColour;
@@ -35,8 +37,8 @@ internal static class PowerUpLesson
         advertCopy.SetActive(false);
 
         var powerSpot = new Vector2(-24f, 40f);
-        var glow = Glow(world, "resplandor", new Vector2(1f, 0f), powerSpot + new Vector2(glowOffset.X, -glowOffset.Y));
-        var powerCopy = UiElement.Create(world, "EjecutarTruco", null, new Vector2(1f, 0f), powerSpot, size);
+        var glow = Glow(world, pictures, "resplandor", new Vector2(1f, 0f), powerSpot + new Vector2(glowOffset.X, -glowOffset.Y));
+        var powerCopy = UiElement.Create(world, "EjecutarTruco", pictures, new Vector2(1f, 0f), powerSpot, size);
         var tint = powerCopy.AddComponent<Image>();
         tint.Color = trucos.CyanTint;
         var fill = UiElement.Create(world, "imageFill", powerCopy.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(24f, 24f)).AddComponent<Image>();
@@ -46,13 +48,13 @@ internal static class PowerUpLesson
         var powerButton = powerCopy.AddComponent<Button>();
         powerCopy.SetActive(false);
 
-        var staged = StagedAdvert(world);
-        var sign = UiElement.Create(world, "dobleTapImg", null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        var staged = StagedAdvert(world, pictures);
+        var sign = UiElement.Create(world, "dobleTapImg", pictures, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
         var (finger, rings) = TutorialStretch.DoubleTapSign(world, sign.Transform, "dedo", "anillos");
         finger.SetActive(true);
         rings.SetActive(true);
         sign.SetActive(false);
-        var signText = RunUi.Text(world, null, "dobleTapText", "¡Toca dos veces!", 44f, new Vector2(0f, -10f), new Vector2(500f, 60f)).GameObject;
+        var signText = RunUi.Text(world, pictures, "dobleTapText", "¡Toca dos veces!", 44f, new Vector2(0f, -10f), new Vector2(500f, 60f)).GameObject;
         signText.SetActive(false);
 
         var catcherObject = world.CreateObject("tapC");
@@ -91,13 +93,13 @@ internal static class PowerUpLesson
             : catcherObject.ActiveSelf ? "double tap"
             : "press RellenarTrucoCopia";
         var report = new TutorialLesson("bDoubleTap", () => lesson.b, () => lesson.b && catcher.b, Wants);
-        return (box, lesson, copy, report);
+        return (box, lesson, copy, report, pictures.GameObject);
     }
 
     /// <summary>A hidden ring of light around a button's place, beating so the eye goes there.</summary>
-    private static GameObject Glow(World world, string name, Vector2 anchor, Vector2 offset)
+    private static GameObject Glow(World world, Transform parent, string name, Vector2 anchor, Vector2 offset)
     {
-        var glow = UiElement.Create(world, name, null, anchor, offset, new Vector2(GlowSize, GlowSize));
+        var glow = UiElement.Create(world, name, parent, anchor, offset, new Vector2(GlowSize, GlowSize));
         var image = glow.AddComponent<Image>();
         image.Texture = TutorialPictures.GlowRing;
         image.Color = GlowColour;
@@ -107,9 +109,9 @@ internal static class PowerUpLesson
     }
 
     /// <summary>What the staged advert shows for its two seconds: a screen with a play sign, as a real advert would open.</summary>
-    private static GameObject StagedAdvert(World world)
+    private static GameObject StagedAdvert(World world, Transform parent)
     {
-        var card = UiElement.Create(world, "text", null, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(380f, 260f));
+        var card = UiElement.Create(world, "text", parent, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(380f, 260f));
         card.AddComponent<Image>().Color = RunUi.Card;
         var play = UiElement.Create(world, "anuncio", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(150f, 150f));
         var image = play.AddComponent<Image>();

@@ -7,7 +7,7 @@ namespace Runner.Game.Scenes.Kit;
 /// <summary>
 /// The running displays: the run's coins at the top left, the pause button at the top right, the power-up
 /// button with its meter at the bottom right and the revive countdown in the middle. The bottom left is
-/// kept free for the refill button and the middle, under the countdown, for the resume button it shows.
+/// kept free for the refill button, and the top under the distance for the resume button it shows.
 /// </summary>
 internal static class RunHud
 {

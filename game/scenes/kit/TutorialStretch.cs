@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Powerup;
+using Runner.Game.Runflow;
 using Runner.Game.RunnerCore;
 using Runner.Game.Tutorial;
 
@@ -39,39 +40,40 @@ public static class TutorialStretch
     private static readonly Vector2 HintSize = new(220f, 220f);
     private const float Glide = 120f;
 
-    public static void Build(World world, swipe_Dos swipe, RoadModuleKit kit)
+    internal static void Build(World world, swipe_Dos swipe, RoadModuleKit kit, RunScreens screens)
     {
         var meter = world.FindWithTag(Tags.Truco)?.GetComponent<trucos>();
         var sounds = new[] { new AudioClip("click"), new AudioClip("success") };
         var root = world.CreateObject("Tutorial");
 
         var izq = SwipeBox<boxTutIzq>(world, "boxTutIzq", "izqImageAnim", IzqZ, -Vector2.UnitX, out var izqHint);
-        (izq.Lesson.sonidos, izq.Lesson.swipe_Dos, izq.Lesson.izqImageAnim) = (sounds, swipe, izqHint);
-        Welcome(world, izq.Box);
+        (izq.Lesson.sonidos, izq.Lesson.swipe_Dos, izq.Lesson.izqImageAnim) = (sounds, swipe, izqHint.Hint);
+        Welcome(world, izqHint.Holder, izq.Box);
         var der = SwipeBox<boxTutDer>(world, "boxTutDer", "derImageAnim", DerZ, Vector2.UnitX, out var derHint);
-        (der.Lesson.sonidos, der.Lesson.swipe_Dos, der.Lesson.derImageAnim) = (sounds, swipe, derHint);
+        (der.Lesson.sonidos, der.Lesson.swipe_Dos, der.Lesson.derImageAnim) = (sounds, swipe, derHint.Hint);
         var up = SwipeBox<boxTutUp>(world, "boxTutUp", "upImageAnim", UpZ, Vector2.UnitY, out var upHint);
-        (up.Lesson.sonidos, up.Lesson.swipe_Dos, up.Lesson.upImageAnim, up.Lesson.trukos) = (sounds, swipe, upHint, meter);
+        (up.Lesson.sonidos, up.Lesson.swipe_Dos, up.Lesson.upImageAnim, up.Lesson.trukos) = (sounds, swipe, upHint.Hint, meter);
         var down = SwipeBox<boxTutDown>(world, "boxTutDown", "downImageAnim", DownZ, -Vector2.UnitY, out var downHint);
-        (down.Lesson.sonidos, down.Lesson.swipe_Dos, down.Lesson.downImageAnim) = (sounds, swipe, downHint);
+        (down.Lesson.sonidos, down.Lesson.swipe_Dos, down.Lesson.downImageAnim) = (sounds, swipe, downHint.Hint);
 
         var tap = Box(world, "doubleTapTut", DoubleTapZ);
         var tapLesson = tap.AddComponent<doubleTapTut>();
         tapLesson.swipe_Dos = swipe;
         tapLesson.trukos = meter;
-        (tapLesson.dobleTapImageAnim, tapLesson.TapsImageAnim) = DoubleTapSign(world, tap.Transform, "dobleTapImageAnim", "TapsImageAnim");
+        var tapPictures = Holder(world, tap.Transform);
+        (tapLesson.dobleTapImageAnim, tapLesson.TapsImageAnim) = DoubleTapSign(world, tapPictures.Transform, "dobleTapImageAnim", "TapsImageAnim");
         Coins(world, kit, tap.Transform);
 
         var power = PowerUpLesson.Build(world, Box(world, "bDoubleTap", PowerUpZ), swipe, meter);
 
         // A second up lesson after the power-up lesson: the slow-down it fires must not hand the speed back there.
         var upB = SwipeBox<boxTutUp>(world, "boxTutUpB", "upImageAnim", UpBZ, Vector2.UnitY, out var upBHint);
-        (upB.Lesson.sonidos, upB.Lesson.swipe_Dos, upB.Lesson.upImageAnim, upB.Lesson.trukos) = (sounds, swipe, upBHint, meter);
+        (upB.Lesson.sonidos, upB.Lesson.swipe_Dos, upB.Lesson.upImageAnim, upB.Lesson.trukos) = (sounds, swipe, upBHint.Hint, meter);
 
         var ready = ReadyMessage(world);
         var last = SwipeBox<finalizarTutorial>(world, "finalizarTutorial", "izqImageAnim", LastZ, -Vector2.UnitX, out var lastHint);
         var end = last.Lesson;
-        (end.sonidos, end.swipe_Dos, end.izqImageAnim, end.trukos, end.readyText) = (sounds, swipe, lastHint, meter, ready);
+        (end.sonidos, end.swipe_Dos, end.izqImageAnim, end.trukos, end.readyText) = (sounds, swipe, lastHint.Hint, meter, ready);
         (end.boxa, end.boxb, end.boxc, end.boxd) = (izq.Box, der.Box, up.Box, down.Box);
         (end.boxe, end.boxf, end.boxg, end.boxh) = (tap, power.Box, upB.Box, power.Copy.resplandorB);
         end.verAd = power.Lesson.verAdOriginalBoton;
@@ -96,15 +98,30 @@ public static class TutorialStretch
         report.swipe_Dos = swipe;
         report.trukos = meter;
         report.ultima = last.Box;
-        report.Add(Lesson("boxTutIzq", () => izq.Lesson.b, () => izq.Lesson.c, "swipe left"));
-        report.Add(Lesson("boxTutDer", () => der.Lesson.b, () => der.Lesson.c, "swipe right"));
-        report.Add(Lesson("boxTutUp", () => up.Lesson.b, () => up.Lesson.c, "swipe up"));
-        report.Add(Lesson("boxTutDown", () => down.Lesson.b, () => down.Lesson.c, "swipe down"));
-        report.Add(Lesson("doubleTapTut", () => tapLesson.b, () => tapLesson.c, "double tap"));
-        report.Add(power.Report);
-        report.Add(Lesson("boxTutUpB", () => upB.Lesson.b, () => upB.Lesson.c, "swipe up"));
-        report.Add(Lesson("finalizarTutorial", () => end.b, () => end.c, "swipe left"));
+        var overlays = root.AddComponent<TutorialOverlays>();
+        overlays.panels = [screens.RevivePanel, screens.FinalMenu, screens.PausePanel, .. world.Find(nameof(Botones.ReanudarJuegoB)) is { } resume ? [resume] : Array.Empty<GameObject>()];
+        overlays.countdown = screens.CountdownLabel.GameObject;
+        overlays.readyText = ready;
+        overlays.tutorialOn = () => report.Active;
+
+        void Add(TutorialLesson lesson, GameObject holder, LessonPictures? swiped = null)
+        {
+            report.Add(lesson);
+            overlays.Add(lesson, holder, swiped?.Hint, swiped?.Ghost);
+        }
+
+        Add(Lesson("boxTutIzq", () => izq.Lesson.b, () => izq.Lesson.c, "swipe left"), izqHint.Holder, izqHint);
+        Add(Lesson("boxTutDer", () => der.Lesson.b, () => der.Lesson.c, "swipe right"), derHint.Holder, derHint);
+        Add(Lesson("boxTutUp", () => up.Lesson.b, () => up.Lesson.c, "swipe up"), upHint.Holder, upHint);
+        Add(Lesson("boxTutDown", () => down.Lesson.b, () => down.Lesson.c, "swipe down"), downHint.Holder, downHint);
+        Add(Lesson("doubleTapTut", () => tapLesson.b, () => tapLesson.c, "double tap"), tapPictures);
+        Add(power.Report, power.Pictures);
+        Add(Lesson("boxTutUpB", () => upB.Lesson.b, () => upB.Lesson.c, "swipe up"), upBHint.Holder, upBHint);
+        Add(Lesson("finalizarTutorial", () => end.b, () => end.c, "swipe left"), lastHint.Holder, lastHint);
     }
+
+    /// <summary>The plain object a lesson's pictures hang under, so what may be seen is decided in one place.</summary>
+    internal static GameObject Holder(World world, Transform? parent) => world.CreateObject("dibujos", parent);
 
     /// <summary>The double-tap sign: a fingertip beating twice a second inside two rings.</summary>
     internal static (GameObject Finger, GameObject Rings) DoubleTapSign(World world, Transform parent, string fingerName, string ringsName)
@@ -141,14 +158,18 @@ public static class TutorialStretch
         return box;
     }
 
-    private static (GameObject Box, T Lesson) SwipeBox<T>(World world, string name, string hintName, float z, Vector2 direction, out GameObject hint)
+    private static (GameObject Box, T Lesson) SwipeBox<T>(World world, string name, string hintName, float z, Vector2 direction, out LessonPictures hint)
         where T : Behaviour, new()
     {
         var box = Box(world, name, z);
         var lesson = box.AddComponent<T>();
+        var holder = Holder(world, box.Transform);
 
         // The arrow glides the way the finger should go, from a little behind the middle.
-        hint = Picture(world, box.Transform, hintName, TutorialPictures.Arrow(direction), HintSpot - (direction * Glide / 2f), HintSize, direction * Glide, 1.1f);
+        var from = HintSpot - (direction * Glide / 2f);
+        var arrow = TutorialPictures.Arrow(direction);
+        var ghost = Picture(world, holder.Transform, hintName + "Fade", arrow, from, HintSize, Vector2.Zero, 0f);
+        hint = new LessonPictures(holder, Picture(world, holder.Transform, hintName, arrow, from, HintSize, direction * Glide, 1.1f), ghost);
         return (box, lesson);
     }
 
@@ -156,9 +177,9 @@ public static class TutorialStretch
     /// A fingertip for the first seconds of a first run: this game is played with a finger. It shows no
     /// direction, so nobody swipes before the first lesson asks, and has gone when the runner reaches it.
     /// </summary>
-    private static void Welcome(World world, GameObject firstBox)
+    private static void Welcome(World world, GameObject holder, GameObject firstBox)
     {
-        var picture = Picture(world, firstBox.Transform, "PrimerImagen", TutorialPictures.FingerPicture, HintSpot, HintSize * 0.6f, Vector2.Zero, 1.4f);
+        var picture = Picture(world, holder.Transform, "PrimerImagen", TutorialPictures.FingerPicture, HintSpot, HintSize * 0.6f, Vector2.Zero, 1.4f);
         picture.SetActive(true);
         firstBox.AddComponent<PrimerImagen>().imagen = picture;
     }

@@ -13,25 +13,18 @@ public sealed class SoundMixTests
     [InlineData(true, 1f, 0f)]
     public void An_effect_plays_at_its_share_of_the_mix_and_not_at_all_while_muted(bool muted, float requested, float played)
     {
-        var mix = new SoundMix();
-        if (muted)
-        {
-            mix.ToggleMute();
-        }
+        var mix = new SoundMix { Muted = muted };
 
         Assert.Equal(played, mix.EffectVolume(requested), 5);
     }
 
     [Fact]
-    public void M_twice_brings_every_sound_back_as_it_was()
+    public void Unmuted_again_every_sound_comes_back_as_it_was()
     {
-        var mix = new SoundMix();
-        mix.ToggleMute();
-        Assert.True(mix.Muted);
+        var mix = new SoundMix { Muted = true };
         Assert.Equal(0f, mix.MusicVolume);
 
-        mix.ToggleMute();
-        Assert.False(mix.Muted);
+        mix.Muted = false;
         Assert.Equal(AudioLevels.MusicGain, mix.MusicVolume);
         Assert.Equal(AudioLevels.EffectGain, mix.EffectVolume(1f));
     }

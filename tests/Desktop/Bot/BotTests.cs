@@ -82,8 +82,10 @@ public sealed class BotTests
         Assert.True(BotWorld.Store.primeraVez);
     }
 
-    [Fact]
-    public void Idle_for_a_minute_in_the_menu_the_bot_plays_until_any_input_hands_control_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Idle_for_a_minute_in_the_menu_the_bot_plays_until_a_click_or_key_ends_the_demo_on_a_fresh_menu(bool click)
     {
         using var game = new BotWorld(BotMode.Attract);
         game.Test.Seconds(BotInput.IdleSeconds - 1f);
@@ -95,15 +97,26 @@ public sealed class BotTests
         Assert.True(game.Bot.Driving);
         game.Test.Seconds(20f);
         Assert.Equal(0, game.Crash!.Crashes);
+        var loads = game.World.Scenes.Loads;
 
-        game.Player.Press(Platform.Key.Space);
+        if (click)
+        {
+            game.Player.Tap(game.World.Ui.ScreenSize * 0.5f);
+        }
+        else
+        {
+            game.Player.Press(Platform.Key.Space);
+        }
+
         game.Test.Frames(2);
         Assert.False(game.Bot.Driving);
 
-        // Nobody steers now: the runner meets a wall, and the revive panel waits for the player.
-        game.Test.RunUntil(() => game.Crash!.Crashes == 1, maxFrames: 60 * 60, what: "the crash");
+        // No live run is handed over: the menu is built anew and waits, running, for the player.
+        Assert.Equal(SceneNames.MenuAll, game.World.Scenes.ActiveScene);
+        Assert.Equal(loads + 1, game.World.Scenes.Loads);
+        Assert.Equal(1f, game.World.Time.TimeScale);
         game.Test.Seconds(10f);
-        Assert.True(game.PanelOpen("reanudar"));
-        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.Equal(SceneNames.MenuAll, game.World.Scenes.ActiveScene);
+        Assert.False(game.Bot.Driving);
     }
 }

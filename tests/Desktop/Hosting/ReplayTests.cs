@@ -153,7 +153,7 @@ public sealed class ReplayTests : IDisposable
     {
         // In the window the player closes adverts; here the test does, between frames, as the overlay would.
         var options = new RunOptions { Headless = true, Ads = LocalAdMode.Player, Seed = 8, DataDir = data, RecordPath = temp.File("ads.replay"), ReportPath = temp.File("played.json") };
-        RecordSession(options, """{ "events": [ { "press": "SceneBannerTest" }, { "press": "VerVideoMasFichas", "at": 2 } ] }""", 60 * 12, (session, _) =>
+        RecordSession(options, """{ "events": [ { "press": "Config" }, { "press": "SceneBannerTest" }, { "press": "VerVideoMasFichas", "at": 2 } ] }""", 60 * 12, (session, _) =>
         {
             if (session.World.Ads is { Current: { } advert } ads && session.World.Time.UnscaledSeconds - advert.ShownAt >= closeAfter)
             {

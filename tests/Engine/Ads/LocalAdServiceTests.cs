@@ -12,6 +12,8 @@ public class LocalAdServiceTests
         new("imagen", 3f),
         new("rewardedVideo", 5f, Rewarded: true),
         new("bannerAd", 0f, Banner: true),
+        new("revive", 5f, Rewarded: true),
+        new("reviveOffer", 5f, Rewarded: true, ReadyAs: "revive"),
     ];
 
     [Fact]
@@ -29,11 +31,11 @@ public class LocalAdServiceTests
         Assert.False(ads.IsReady("video"));
         t.Seconds(0.1f);
         Assert.True(ads.IsReady("video"));
-        Assert.Equal(["ready video", "ready imagen", "ready rewardedVideo", "ready bannerAd"], listener.Seen);
+        Assert.Equal(["ready video", "ready imagen", "ready rewardedVideo", "ready bannerAd", "ready revive", "ready reviveOffer"], listener.Seen);
 
         listener.Seen.Clear();
         ads.Show("video");
-        Assert.False(ads.IsReady("imagen"));
+        Assert.True(ads.IsReady("imagen"));
         t.Seconds(6f);
         ads.CloseByPlayer();
         t.Seconds(0.95f);
@@ -42,6 +44,38 @@ public class LocalAdServiceTests
         t.Seconds(0.1f);
         Assert.True(ads.IsReady("video"));
         Assert.Equal(["started video", "finished video Finished", "ready video"], listener.Seen);
+    }
+
+    [Fact]
+    public void A_ready_placement_asked_for_under_another_advert_is_shown_right_after_it_and_an_offer_follows_its_advert()
+    {
+        using var t = new TestWorld();
+        var ads = Install(t.World, LocalAdMode.Finish);
+        var listener = new ListenerLog();
+        ads.AddListener(listener);
+        ads.Initialize("1234567", testMode: true);
+        t.Seconds(1.1f);
+        listener.Seen.Clear();
+
+        ads.Show("imagen");
+        Assert.True(ads.IsReady("revive"));
+        Assert.True(ads.IsReady("reviveOffer"));
+        ads.Show("revive");
+        Assert.False(ads.IsReady("revive"));
+        Assert.False(ads.IsReady("reviveOffer"));
+        Assert.Equal("imagen", ads.Current!.PlacementId);
+
+        t.RunUntil(() => ads.Current?.PlacementId == "revive", maxFrames: 400, what: "the second advert");
+        t.RunUntil(() => !t.World.Suspended, maxFrames: 400, what: "the second advert closing");
+        t.Frames(1);
+        Assert.Equal(["imagen", "revive"], ads.Records.Select(r => r.PlacementId));
+        Assert.Equal(["started imagen", "finished imagen Finished", "started revive", "finished revive Finished"], listener.Seen.Where(s => !s.StartsWith("ready", StringComparison.Ordinal)));
+
+        // The offer is ready again exactly when its advert is.
+        t.Seconds(1.1f);
+        Assert.True(ads.IsReady("reviveOffer"));
+        ads.SetReady("reviveOffer", false);
+        Assert.False(ads.IsReady("revive"));
     }
 
     [Theory]

@@ -61,5 +61,28 @@ public sealed class SpatialGridTests : IDisposable
         Assert.False(Down(300));
     }
 
+    // Slices a long way apart share the grid's buckets; each must still answer only for its own place.
+    [Theory]
+    [InlineData(8192f)]
+    [InlineData(16_384f)]
+    [InlineData(-8192f)]
+    public void Boxes_whose_slices_share_a_bucket_are_told_apart(float apart)
+    {
+        var near = t.World.CreateObject("near");
+        near.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 2);
+        near.Transform.Position = new Vector3(0, -0.5f, 10);
+        var far = t.World.CreateObject("far");
+        far.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 2);
+        far.Transform.Position = new Vector3(5, -0.5f, 10 + apart);
+        var found = new List<Collider>();
+
+        t.World.Physics.OverlapBox(new Aabb(new Vector3(-10, -2, 9), new Vector3(10, 2, 11)), found);
+
+        Assert.Equal([near.GetComponent<BoxCollider>()!], found);
+        Assert.True(Down(10 + apart) is false, "the far box stands aside of the ray");
+        Assert.True(t.World.Physics.Raycast(new Vector3(5, 5, 10 + apart), -Vector3.UnitY, 10f, out var hit));
+        Assert.Equal(far.GetComponent<BoxCollider>(), hit.Collider);
+    }
+
     private bool Down(float z) => t.World.Physics.Raycast(new Vector3(0, 5, z), -Vector3.UnitY, 10f);
 }

@@ -14,7 +14,8 @@ public sealed class AdvertRunTests : IDisposable
     // From the menu into the advert test scene for free coins and an interstitial, home, then a run with a refill.
     private const string Script = """
         { "events": [
-          { "press": "SceneBannerTest", "at": 0.5 },
+          { "press": "Config", "at": 0.5 },
+          { "press": "SceneBannerTest" },
           { "press": "VerVideoMasFichas", "at": 2 },
           { "press": "VerImagenAd", "at": 9 },
           { "press": "Home", "at": 14 },
@@ -57,7 +58,7 @@ public sealed class AdvertRunTests : IDisposable
     [Fact]
     public void With_no_adverts_to_offer_the_advert_buttons_are_grey_and_show_nothing()
     {
-        var none = Run("none", """{ "events": [ { "press": "SceneBannerTest", "at": 0.5 }, { "press": "VerVideoMasFichas", "at": 3 }, { "press": "VerVideoAd", "at": 4 } ] }""", seconds: 6);
+        var none = Run("none", """{ "events": [ { "press": "Config", "at": 0.5 }, { "press": "SceneBannerTest" }, { "press": "VerVideoMasFichas", "at": 3 }, { "press": "VerVideoAd", "at": 4 } ] }""", seconds: 6);
 
         Assert.Empty(Shows(none));
         Assert.False(none.GetProperty("LocalAdService").GetProperty("bannerVisible").GetBoolean());

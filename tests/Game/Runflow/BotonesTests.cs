@@ -3,6 +3,7 @@ using Runner.Game;
 using Runner.Game.Ads;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
+using Runner.Tests.Game.Scenes;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runflow;
@@ -104,6 +105,30 @@ public class BotonesTests
         Assert.NotSame(rig.Buttons, rig.World.FindBehaviour<Botones>());
     }
 
+    // Two fingers on the button in one frame, and a double click a few frames apart.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Otra_vez_pressed_twice_loads_the_level_once_and_banks_the_coins_once(int framesApart)
+    {
+        using var rig = new RunRig();
+        rig.CrashAhead();
+        rig.Level.Store.scoreActual = 7;
+        rig.Buttons.ShowMenuFinal();
+        rig.Level.Test.Frames(1);
+        var at = UiPress.Centre(rig.World, nameof(Botones.Reinicio));
+        var loadsBefore = LevelLoads(rig.World);
+        var frame = rig.Level.Input.Frame;
+
+        rig.Level.Input.Tap(at, frame);
+        rig.Level.Input.Swipe(at, at, 1, frame + framesApart, fingerId: 1);
+        rig.Level.Test.Frames(10);
+
+        Assert.Equal(loadsBefore + 1, LevelLoads(rig.World));
+        Assert.Equal(7, Saved(rig.Level.Store).score);
+        Assert.Equal((0, 1f), (rig.Level.Store.scoreActual, rig.World.Time.TimeScale));
+    }
+
     [Fact]
     public void Resuming_after_a_refill_sets_9_even_past_the_tiers()
     {
@@ -120,6 +145,8 @@ public class BotonesTests
         Assert.False(resume.ActiveSelf);
         Assert.Equal(11.5f, rig.Level.Meter.speedFNew);
     }
+
+    private static int LevelLoads(World world) => world.Log.Lines.Count(l => l == $"scene {SceneNames.NivelUno} loaded");
 
     private static Perit Saved(mDatos store) => PeritJson.Read(CryptoTools.descifrar(BuildSettings.SaveKey, store.path))!;
 }

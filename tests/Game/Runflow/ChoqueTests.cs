@@ -15,12 +15,14 @@ public class ChoqueTests
         using var rig = new RunRig();
         var counts = new List<int>();
         var interstitials = new List<int>();
+        var offers = new List<bool>();
         for (var crash = 1; crash <= 6; crash++)
         {
             rig.CrashAhead();
             rig.Settle();
             counts.Add(rig.Level.Store.adsCount);
             interstitials.Add(rig.Shown(AdPlacements.Imagen));
+            offers.Add(ReviveOffer(rig) == choque.Green);
             Assert.Equal(0f, rig.World.Time.TimeScale);
             Assert.False(rig.Named("kilometraje")!.ActiveSelf);
             Assert.False(rig.Named("puntaje")!.ActiveSelf);
@@ -30,6 +32,28 @@ public class ChoqueTests
 
         Assert.Equal([1, 2, 3, 4, 0, 1], counts);
         Assert.Equal([0, 0, 1, 1, 2, 2], interstitials);
+
+        // An interstitial on screen takes nothing from the revive video's readiness.
+        Assert.All(offers, Assert.True);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Under_the_interstitial_the_offer_is_read_again_when_it_closes(bool readyAtCrash, bool readyAtClose)
+    {
+        using var rig = new RunRig();
+        rig.Level.Store.adsCount = 2;
+        rig.Service.SetReady(AdPlacements.VideoRemunerado, readyAtCrash);
+
+        rig.CrashAhead();
+        Assert.True(rig.World.Suspended);
+        Assert.Equal(readyAtCrash ? choque.Green : choque.Grey, ReviveOffer(rig));
+        rig.Service.SetReady(AdPlacements.VideoRemunerado, readyAtClose);
+        rig.Settle();
+
+        Assert.Equal(readyAtClose ? choque.Green : choque.Grey, ReviveOffer(rig));
+        Assert.Equal(readyAtClose, aDSControl.instance!.listoB);
     }
 
     [Theory]
@@ -47,6 +71,8 @@ public class ChoqueTests
         Assert.Equal(green ? choque.Green : choque.Grey, rig.Named("VerVideoToReanudar")!.GetComponent<Image>()!.Color);
         Assert.Equal("0", rig.Named("diamantes")!.GetComponent<Label>()!.Text);
     }
+
+    private static Vector4 ReviveOffer(RunRig rig) => rig.Named("VerVideoToReanudar").GetComponent<Image>()!.Color;
 
     [Fact]
     public void Anything_not_tagged_colision_is_no_crash()

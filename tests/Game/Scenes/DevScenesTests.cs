@@ -65,7 +65,8 @@ public sealed class DevScenesTests
         GameBoot.Start(t.World, GameBoot.DefaultScene);
         ScriptRun.Play(t, """
             { "events": [
-              { "at": 0.1, "press": "LoadSwipeScene" },
+              { "at": 0.1, "press": "Config" },
+              { "press": "LoadSwipeScene" },
               { "at": 0.5, "press": "ChangeToSwipeB" },
               { "at": 1.0, "swipe": "left" },
               { "at": 2.0, "key": "S" }

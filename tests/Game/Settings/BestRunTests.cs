@@ -6,14 +6,14 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Settings;
 
-/// <summary>The final menu beside this run's distance and coins: the best before it, or "new best!", and the run in the history.</summary>
+/// <summary>The final menu beside this run's distance and coins: the best before it, or "¡nuevo récord!", and the run in the history.</summary>
 [Collection(SingletonsCollection.Name)]
 public sealed class BestRunTests
 {
     [Theory]
-    [InlineData(0, 0, "new best!", "new best!")]
-    [InlineData(99_999, 0, "mejor 99999", "new best!")]
-    [InlineData(1, 5_000, "new best!", "mejor 5000")]
+    [InlineData(0, 0, "¡nuevo récord!", "¡nuevo récord!")]
+    [InlineData(99_999, 0, "mejor 99999", "¡nuevo récord!")]
+    [InlineData(1, 5_000, "¡nuevo récord!", "mejor 5000")]
     public void The_final_menu_shows_the_best_run_beside_this_one_and_keeps_the_better_one(int bestDistance, int bestCoins, string distanceLabel, string coinsLabel)
     {
         using var rig = new RunRig();

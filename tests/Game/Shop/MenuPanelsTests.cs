@@ -95,6 +95,21 @@ public sealed class MenuPanelsTests
         Assert.Equal(SceneNames.MenuAll, game.World.Scenes.ActiveScene);
     }
 
+    [Theory]
+    [InlineData("SceneBannerTest", SceneNames.PruebaAdvertisement)]
+    [InlineData("LoadSwipeScene", SceneNames.SwipeEsceneDebuger)]
+    public void The_developer_links_wait_in_the_settings_panel_not_on_the_first_screen(string link, string scene)
+    {
+        using var game = new MenuWorld().Launch();
+        Assert.Null(game.World.Ui.FindPressable(link));
+
+        game.Press("Config");
+        var button = game.World.Ui.FindPressable(link)!;
+        Assert.Same(game.World.FindBehaviour<urlAbrir>()!.bconfig, button.Transform.Parent!.Parent!.GameObject);
+        game.Press(link);
+        Assert.Equal(scene, game.World.Scenes.ActiveScene);
+    }
+
     private static Vector4 Colour(string name) => name switch
     {
         "green" => buyBoton.Green,

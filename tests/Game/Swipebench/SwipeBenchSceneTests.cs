@@ -17,6 +17,7 @@ public sealed class SwipeBenchSceneTests
         using var t = new TestWorld();
         GameBoot.Start(t.World, GameBoot.DefaultScene);
         t.Frames(1);
+        Press(t, "Config");
         Press(t, nameof(ButonSwitch.LoadSwipeScene));
         t.Frames(1);
         Assert.Equal(SceneNames.SwipeEsceneDebuger, t.World.Scenes.ActiveScene);
@@ -77,7 +78,7 @@ public sealed class SwipeBenchSceneTests
 
         Assert.Equal(Enumerable.Range(0, 6).Select(i => i == index), detectors.Select(d => d.Enabled));
         Assert.Equal(colours[index], switcher.player.Material.Color);
-        Assert.StartsWith($"Active: {scheme} (", t.World.Find("activo")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Assert.StartsWith($"Activo: {scheme} (", t.World.Find("activo")!.GetComponent<Label>()!.Text, StringComparison.Ordinal);
     }
 
     private static void Press(TestWorld t, string button) => t.World.Find(button)!.GetComponent<Button>()!.Click();

@@ -69,7 +69,7 @@ public class FirstRunGateTests
     }
 
     private static Texture Texture(TutorialRig rig, string box) =>
-        rig.World.Ui.Elements.Select(e => e.GameObject).First(o => o.Transform.Parent?.GameObject == rig.Box(box)).GetComponent<Image>()!.Texture!;
+        rig.World.Ui.Elements.Select(e => e.GameObject).First(o => o.Transform.Parent?.Parent?.GameObject == rig.Box(box)).GetComponent<Image>()!.Texture!;
 
     private static byte Alpha(Texture t, int x, int row) => t.Pixels[(((row * t.Width) + x) * 4) + 3];
 }

@@ -42,7 +42,7 @@ public class SwipeLessonTests
         using var rig = new TutorialRig();
         rig.Reach(name);
         var lesson = rig.Report.Waiting!;
-        var hint = rig.World.Ui.Elements.Select(e => e.GameObject).Single(o => o.Transform.Parent?.GameObject == rig.Box(name) && o.Name.EndsWith("ImageAnim", StringComparison.Ordinal));
+        var hint = rig.World.Ui.Elements.Select(e => e.GameObject).Single(o => o.Transform.Parent?.Parent?.GameObject == rig.Box(name) && o.Name.EndsWith("ImageAnim", StringComparison.Ordinal));
         var sound = rig.Box(name).GetComponent<AudioSource>()!;
         var lane = rig.Level.Swipe.horizontalTargetPosition.X;
         Assert.True(rig.Level.Swipe.firstime);
