@@ -31,11 +31,12 @@ internal sealed class ReplayPlayback : IDisposable
     public static (ReplayPlayback? Playback, string? Problem) Open(string path, string option)
     {
         var (data, problem) = ReplayFile.Read(path, option);
-        if (data is null)
-        {
-            return (null, problem);
-        }
+        return data is null ? (null, problem) : From(data, path);
+    }
 
+    /// <summary>A replay already read and checked, laid out in a scratch folder of its own; <paramref name="path"/> names it in the messages.</summary>
+    public static (ReplayPlayback? Playback, string? Problem) From(ReplayData data, string path)
+    {
         if (!Enum.GetNames<LocalAdMode>().Contains(data.Header.AdvertMode, StringComparer.Ordinal))
         {
             return (null, $"{path}: damaged: its adverts end in no way this game knows");

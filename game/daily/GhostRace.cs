@@ -30,7 +30,7 @@ public sealed class GhostRace : Behaviour, IReportable
     public bool Running { get; private set; }
 
     /// <summary>This run's whole metres less the ghost's: above 0 the player is ahead.</summary>
-    public int Gap => meter is null ? 0 : (int)meter.metros - Distance;
+    public int Gap => meter is null || Source is null ? 0 : (int)meter.metros - Distance;
 
     public string ReportName => "ghost";
 
