@@ -1,0 +1,165 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Runner.Desktop;
+using Runner.Desktop.Hosting;
+using Runner.Game.Daily;
+using Runner.Tests.Support;
+
+namespace Runner.Tests.Desktop.Hosting;
+
+/// <summary>
+/// The day's road headless: two players on fresh folders meet the same road, the second races the
+/// first's kept run as a ghost, and a ghost changes nothing of the run but its own entries.
+/// </summary>
+[Collection(SingletonsCollection.Name)]
+public sealed class GhostRaceTests : IDisposable
+{
+    private const string Day = "2026-12-26";
+
+    // The first-run lessons, timed as a player takes them; then the runner goes straight on until it crashes.
+    private const string Lessons = """
+          { "at": 3.5, "swipe": "left" }, { "at": 6.4, "swipe": "right" }, { "at": 9.3, "swipe": "up" }, { "at": 12.1, "swipe": "down" },
+          { "at": 16.5, "doubleTap": [270, 480] }, { "press": "RellenarTrucoCopia" }, { "press": "EjecutarTruco" },
+          { "at": 23.0, "doubleTap": [270, 480] }, { "at": 27.5, "swipe": "up" }, { "at": 30.4, "swipe": "left" }
+        """;
+
+    // The first player crashes and takes the final menu.
+    private const string First = "{ \"events\": [ " + Lessons + """, { "press": "ShowMenuFinal" } ] }""";
+
+    // The second pauses for five seconds (the ghost goes ahead), then dodges the first one's crash and passes it.
+    private const string Second = "{ \"events\": [ " + Lessons + """, { "at": 34.0, "press": "Pausarr" }, { "at": 39.0, "press": "Volver" }, { "at": 47.0, "swipe": "right" } ] }""";
+
+    private readonly TempDataFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void The_second_player_meets_the_same_road_and_races_the_first_ones_run_to_its_crash_and_past_it()
+    {
+        var (code, first) = Run("first", First, 120);
+        Assert.Equal(0, code);
+        var firstDistance = first["RunHistory"]!["runs"]![0]!["distance"]!.GetValue<int>();
+        Assert.Equal(firstDistance, first["daily"]!["bestToday"]!.GetValue<int>());
+        var kept = Path.Combine(temp.Path, "first", DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26)));
+        Assert.True(File.Exists(kept));
+
+        var (_, behind) = Run("behind", Second, 42, kept);
+        var (_, past) = Run("past", Second, 120, kept);
+
+        Assert.Equal(Modules(first), Modules(past)[..Modules(first).Count]);
+        Assert.Equal(first["daily"]!["seed"]!.GetValue<int>(), past["daily"]!["seed"]!.GetValue<int>());
+        Assert.True(behind["ghost"]!["gap"]!.GetValue<int>() < 0, behind["ghost"]!.ToJsonString());
+        Assert.True(behind["ghost"]!["running"]!.GetValue<bool>());
+        Assert.Equal(firstDistance, past["ghost"]!["distance"]!.GetValue<int>());
+        Assert.False(past["ghost"]!["running"]!.GetValue<bool>());
+        Assert.True(past["ghost"]!["gap"]!.GetValue<int>() > 0, past["ghost"]!.ToJsonString());
+        Assert.Equal(DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26)), past["ghost"]!["source"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void A_run_with_a_ghost_reports_as_the_same_run_without_one_and_the_ghost_writes_none_of_the_players_files()
+    {
+        var (_, first) = Run("first", First, 120);
+        var kept = Path.Combine(temp.Path, "first", DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26)));
+
+        var (_, with) = Run("with", Second, 120, kept);
+        var (_, without) = Run("without", Second, 120);
+
+        Assert.NotNull(first);
+        Assert.Equal(Comparable(without), Comparable(with));
+        Assert.Equal(Files("without"), Files("with"));
+    }
+
+    public static TheoryData<string, string> Refused => new()
+    {
+        { "another day", "is the ghost of 2026-12-25; today's road is 2026-12-26" },
+        { "damaged", "damaged" },
+        { "not a replay", "not a replay file" },
+        { "a folder", "is not a regular file" },
+        { "not the daily road", "is not a run on the daily road" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_ghost_that_is_not_todays_road_is_refused_in_one_line_and_the_run_goes_on_unchanged(string fault, string reason)
+    {
+        var ghost = temp.File("ghost.replay");
+        switch (fault)
+        {
+            case "another day":
+                Run("yesterday", First, 60, day: "2026-12-25");
+                File.Copy(Path.Combine(temp.Path, "yesterday", DailyRoad.ReplayFileName(new DateOnly(2026, 12, 25))), ghost);
+                break;
+            case "damaged":
+                Run("source", First, 60);
+                var bytes = File.ReadAllBytes(Path.Combine(temp.Path, "source", DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26))));
+                bytes[bytes.Length / 2] ^= 0x5A;
+                File.WriteAllBytes(ghost, bytes);
+                break;
+            case "not a replay":
+                File.WriteAllText(ghost, "{ \"events\": [] }");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(ghost);
+                break;
+            case "not the daily road":
+                var menu = new RunOptions { Headless = true, Seconds = 3, Seed = 1, DataDir = Path.Combine(temp.Path, "menu"), RecordPath = ghost, Daily = new DateOnly(2026, 12, 26), Scene = "MenuAll" };
+                Assert.Equal(0, HeadlessHost.Run(menu, TextWriter.Null, TextWriter.Null));
+                break;
+        }
+
+        var error = new StringWriter();
+        var (code, with) = Run("with", Second, 20, ghost, error: error);
+        var (_, without) = Run("without", Second, 20);
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("ghost refused: ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.Null(with["ghost"]!["source"]?.GetValue<string>());
+        Assert.Equal(Comparable(without), Comparable(with));
+    }
+
+    private (int Code, JsonNode Report) Run(string name, string script, double seconds, string? ghost = null, string day = Day, TextWriter? error = null)
+    {
+        var scriptPath = temp.File(name + ".json");
+        File.WriteAllText(scriptPath, script);
+        var report = temp.File(name + ".report.json");
+        var options = new RunOptions
+        {
+            Headless = true,
+            Seconds = seconds,
+            Seed = name.Length,
+            Daily = DateOnly.Parse(day, System.Globalization.CultureInfo.InvariantCulture),
+            Scene = "NivelUno",
+            ScriptPath = scriptPath,
+            DataDir = Path.Combine(temp.Path, name),
+            ReportPath = report,
+            GhostPath = ghost,
+        };
+        var code = HeadlessHost.Run(options, TextWriter.Null, error ?? TextWriter.Null);
+        return (code, JsonNode.Parse(File.ReadAllText(report))!);
+    }
+
+    private static List<int> Modules(JsonNode report) => [.. report["randomPrefab"]!["modules"]!.AsArray().Select(m => m!.GetValue<int>())];
+
+    /// <summary>The report less the ghost's entry, the timing and the line naming the data folder.</summary>
+    private static string Comparable(JsonNode report)
+    {
+        var copy = report.DeepClone().AsObject();
+        copy.Remove("ghost");
+        copy.Remove("timing");
+        var log = copy["log"]!.AsArray();
+        for (var i = log.Count - 1; i >= 0; i--)
+        {
+            if (log[i]!["text"]!.GetValue<string>().StartsWith("data folder ", StringComparison.Ordinal))
+            {
+                log.RemoveAt(i);
+            }
+        }
+
+        return copy.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+    }
+
+    private string[] Files(string name) => [.. Directory.GetFiles(Path.Combine(temp.Path, name)).Select(f => Path.GetFileName(f)!).Order(StringComparer.Ordinal)];
+}
