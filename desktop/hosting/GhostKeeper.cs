@@ -80,7 +80,7 @@ internal sealed class GhostKeeper : IDisposable
         }
 
         racing.Follow(world);
-        world.FindBehaviour<GhostRace>()?.Follow(racing.Source, racing.Metres, racing.Running);
+        world.FindBehaviour<GhostRace>()?.Follow(racing.Source, racing.Metres, racing.Z, racing.Running);
     }
 
     /// <summary>The player's world is left (another world takes its place): its ghost goes with it.</summary>

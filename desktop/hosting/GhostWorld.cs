@@ -27,6 +27,7 @@ internal sealed class GhostWorld : IDisposable
     private readonly int loadsAtStart;
     private readonly int runsAtStart;
     private kilometraje? meter;
+    private Transform? runner;
     private double playerStartedAt = double.NaN;
 
     private GhostWorld(ReplayPlayback playback, GhostStatics statics, World world, string source)
@@ -39,7 +40,9 @@ internal sealed class GhostWorld : IDisposable
         loadsAtStart = world.Scenes.Loads;
         runsAtStart = RunHistory.Of(world).Runs.Count;
         meter = world.FindBehaviour<kilometraje>();
+        runner = world.FindWithTag(Tags.Player)?.Transform;
         Metres = meter?.metros ?? 0f;
+        Z = runner?.Position.Z ?? 0f;
         Running = true;
     }
 
@@ -51,8 +54,11 @@ internal sealed class GhostWorld : IDisposable
 
     public bool Running { get; private set; }
 
+    /// <summary>Where the ghost's runner is along the road (where it stopped, once it has).</summary>
+    public float Z { get; private set; }
+
     /// <summary>The ghost's runner, for the window to draw see-through; null once its level has gone.</summary>
-    public Transform? Runner => Running || world.Scenes.Loads == loadsAtStart ? world.FindWithTag(Tags.Player)?.Transform : null;
+    public Transform? Runner => runner;
 
     /// <summary>
     /// The ghost of <paramref name="data"/> on <paramref name="day"/>'s road, hurried to the start of its run;
@@ -168,10 +174,12 @@ internal sealed class GhostWorld : IDisposable
             // The recorded run went on to another level or the menu: the run the ghost is ended before that.
             Running = false;
             meter = null;
+            runner = null;
             return;
         }
 
         Metres = meter?.metros ?? Metres;
+        Z = runner?.Position.Z ?? Z;
         if (RunHistory.Of(world).Runs.Count != runsAtStart)
         {
             Running = false;

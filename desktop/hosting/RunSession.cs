@@ -58,21 +58,6 @@ public sealed class RunSession : IDisposable
     public static RunSession? Start(RunOptions options, IInputBackend live, Action<string> echo, TextWriter error, Action<World> prepare, IBrowser? browser = null)
     {
         var session = new RunSession(options, live, echo, error, prepare, browser);
-
-        // A ghost that cannot race is refused in one line and the run goes on as it would have without it.
-        if (options.GhostPath is { } ghost && options.ReplayPath is null)
-        {
-            var (taken, line) = session.OfferGhost(ghost, "--ghost");
-            if (taken)
-            {
-                echo(line);
-            }
-            else
-            {
-                error.WriteLine(line);
-            }
-        }
-
         session.mode = options.ReplayPath is { } path
             ? ReplayRun.Open(session.maker, path, "--replay", error).Run
             : LivePlay.Open(session.maker, options);

@@ -47,11 +47,29 @@ public static class WindowEntry
             host.Overlays.Add(new AdOverlay());
             host.Overlays.Add(new BotOverlay(bot));
             host.Overlays.Add(new SettingsFollower());
+
+            // A dropped replay becomes the next daily run's ghost, or is refused on screen; --ghost goes the same way.
+            var notice = new GhostNotice();
+            host.Overlays.Add(notice);
+            host.FileDropped = path => OfferGhost(session, notice, path, "dropped file");
+            host.Ghost = () => session.Ghost?.Runner;
+            if (options.GhostPath is { } ghost)
+            {
+                OfferGhost(session, notice, ghost, "--ghost");
+            }
+
             int code = host.Run(session);
             session.End();
             bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
             return code != 0 ? code : reported && recorded ? 0 : 1;
         }
+    }
+
+    private static void OfferGhost(RunSession session, GhostNotice notice, string path, string how)
+    {
+        var (taken, line) = session.OfferGhost(path, how);
+        (taken ? Console.Out : Console.Error).WriteLine(line);
+        notice.Show(line);
     }
 }

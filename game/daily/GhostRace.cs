@@ -1,21 +1,21 @@
 using System.Globalization;
 using System.Text.Json;
 using Runner.Engine;
-using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Daily;
 
 /// <summary>
 /// On the day's road: how the run stands against its ghost. The ghost runs in a world of its own,
-/// stepped by the host beside this one; the host tells this behaviour the ghost's distance after each
-/// frame, and this shows the gap in metres ("+12 m" ahead, "−5 m" behind). Nothing here reaches into
-/// the run: without a ghost it shows nothing and reports no source.
+/// stepped by the host beside this one; the host tells this behaviour where the ghost is after each
+/// frame, and this shows the gap along the road in metres ("+12 m" ahead of it, "−5 m" behind), as the
+/// player sees it: the distance meters count time, so only the runners' places tell who leads. Nothing
+/// here reaches into the run: without a ghost it shows nothing and reports no source.
 /// </summary>
 public sealed class GhostRace : Behaviour, IReportable
 {
     public const string ObjectName = "distanciaFantasma";
 
-    public kilometraje? meter;
+    public Transform? player;
     public Label? gapText;
 
     private int shownGap = int.MinValue;
@@ -29,16 +29,20 @@ public sealed class GhostRace : Behaviour, IReportable
     /// <summary>True while the ghost still runs; false once its run has ended where it crashed.</summary>
     public bool Running { get; private set; }
 
-    /// <summary>This run's whole metres less the ghost's: above 0 the player is ahead.</summary>
-    public int Gap => meter is null || Source is null ? 0 : (int)meter.metros - Distance;
+    /// <summary>Where the ghost is along the road.</summary>
+    public float GhostZ { get; private set; }
+
+    /// <summary>How far the player is ahead of the ghost along the road, in whole metres; below 0 the ghost leads.</summary>
+    public int Gap => player is null || Source is null ? 0 : (int)MathF.Round(player.Position.Z - GhostZ);
 
     public string ReportName => "ghost";
 
-    /// <summary>The host's word after each frame: the ghost's distance so far, and whether it still runs.</summary>
-    public void Follow(string source, float ghostMetres, bool running)
+    /// <summary>The host's word after each frame: the ghost's distance so far, where it is, and whether it still runs.</summary>
+    public void Follow(string source, float ghostMetres, float ghostZ, bool running)
     {
         Source = source;
         Distance = (int)ghostMetres;
+        GhostZ = ghostZ;
         Running = running;
         ShowGap();
     }
@@ -59,7 +63,7 @@ public sealed class GhostRace : Behaviour, IReportable
         writer.WriteBoolean("running", Running);
     }
 
-    // The player's meter moves in its own frame step; the gap is shown once both have moved.
+    // The player moves in its own frame step; the gap is shown once both have moved.
     protected override void LateUpdate() => ShowGap();
 
     private void ShowGap()

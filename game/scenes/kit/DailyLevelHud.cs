@@ -32,7 +32,7 @@ internal static class DailyLevelHud
 
         // Under the day, and a child of its panel, so the run's panels are the same with a ghost or without.
         var race = UiElement.Create(world, GhostRace.ObjectName, panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -38f), new Vector2(260f, 36f)).AddComponent<GhostRace>();
-        race.meter = meter;
+        race.player = meter.swipeDos?.Transform;
         race.gapText = MenuKit.Text(world, "texto", race.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 36f), string.Empty, 30f);
     }
 }
