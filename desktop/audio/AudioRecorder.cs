@@ -1,3 +1,4 @@
+using Runner.Desktop.Hosting;
 using Runner.Engine;
 using Runner.Platform;
 
@@ -41,10 +42,10 @@ internal sealed class AudioRecorder : IAudioOutput, IDisposable
     public static (AudioRecorder? Recorder, string? Problem) Open(string path)
     {
         var full = Path.GetFullPath(path);
-        var temp = full + ".tmp";
         try
         {
-            var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+            // A temporary name of this process's own: nothing already there is opened, let alone truncated.
+            var (file, temp) = OutputFile.Create(full);
             file.Write(new byte[HeaderBytes]);
             return (new AudioRecorder(full, temp, file), null);
         }

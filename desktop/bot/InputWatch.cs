@@ -9,6 +9,8 @@ internal sealed class InputWatch : IInputFeed
 
     public bool Any { get; private set; }
 
+    public bool ArrowKeysAsSwipes => target.ArrowKeysAsSwipes;
+
     public void Begin(IInputFeed feed)
     {
         target = feed;

@@ -47,4 +47,7 @@ public sealed record RunOptions
     public string? GhostPath { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Another copy of the game holds the data folder: this run reads it and writes nothing there. Set by the host, never by an argument.</summary>
+    public bool ReadOnlyData { get; init; }
 }

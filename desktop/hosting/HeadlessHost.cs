@@ -16,6 +16,15 @@ public static class HeadlessHost
             return 2;
         }
 
+        var (held, heldOptions) = HostSetup.HoldDataFolder(options, output);
+        using (held)
+        {
+            return RunHolding(heldOptions, output, error);
+        }
+    }
+
+    private static int RunHolding(RunOptions options, TextWriter output, TextWriter error)
+    {
         var delta = 1f / options.Fps;
         var input = new ScriptedInput();
         if (options.ScriptPath is { } scriptPath)

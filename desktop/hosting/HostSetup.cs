@@ -50,6 +50,11 @@ public static class HostSetup
             }
         }
 
+        if (problem is null && options.ScreenshotPath is { } screenshot)
+        {
+            problem = ReportTarget.Problem(screenshot, folder, "--screenshot", "screenshot");
+        }
+
         if (problem is null && options.AudioOutPath is { } audio)
         {
             problem = AudioOut.Problem(audio, folder, options);
@@ -64,6 +69,28 @@ public static class HostSetup
         return true;
     }
 
+    /// <summary>
+    /// Takes the data folder for this process, for as long as the lock returned is held. When another
+    /// copy of the game holds it, the options say so and the run writes nothing there; when this one
+    /// holds it, temporary files that copies before it left behind are removed.
+    /// </summary>
+    public static (DataFolderLock Lock, RunOptions Options) HoldDataFolder(RunOptions options, TextWriter output)
+    {
+        var folder = DataFolderFor(options);
+        var held = DataFolderLock.Take(folder);
+        if (held.Problem is { } problem && Directory.Exists(folder))
+        {
+            output.WriteLine($"warning: {folder}: the data folder cannot be locked ({problem}); another copy of the game open on it could write there too");
+        }
+
+        if (!held.HeldElsewhere)
+        {
+            StaleFiles.RemoveFromDataFolder(folder);
+        }
+
+        return (held, options with { ReadOnlyData = held.HeldElsewhere });
+    }
+
     /// <summary>How a run's adverts end: as asked, else watched to the end headless and left to the player in the window.</summary>
     public static LocalAdMode AdModeFor(RunOptions options) => options.Ads ?? (options.Headless || options.Autoplay ? LocalAdMode.Finish : LocalAdMode.Player);
 
@@ -73,9 +100,10 @@ public static class HostSetup
         var folder = DataFolderFor(options);
         try
         {
-            var world = new World(new WorldOptions { Seed = options.Seed, DataFolder = folder, Input = input });
+            var world = new World(new WorldOptions { Seed = options.Seed, DataFolder = folder, DataFolderReadOnly = options.ReadOnlyData, Input = input });
             world.Log.Echo = echo;
-            world.Log.Info($"data folder {world.Files.PersistentDataPath}, seed {options.Seed}");
+            var readOnly = options.ReadOnlyData ? "; the game is already open on this folder, so this run writes nothing there" : "";
+            world.Log.Info($"data folder {world.Files.PersistentDataPath}, seed {options.Seed}{readOnly}");
             AdPlacements.Install(world, AdModeFor(options));
             return world;
         }
@@ -107,43 +135,15 @@ public static class HostSetup
             return true;
         }
 
-        string? temp = null;
         try
         {
-            var full = Path.GetFullPath(path);
-            var tempPath = full + ".tmp";
-            using (var stream = File.Create(tempPath))
-            {
-                // Only a file this run made is removed if the write fails.
-                temp = tempPath;
-                WorldReport.Write(world, stream, timing);
-            }
-
-            File.Move(temp, full, overwrite: true);
+            OutputFile.Write(path, stream => WorldReport.Write(world, stream, timing));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             error.WriteLine($"error: {path}: cannot write the report: {ex.Message}");
-            Discard(temp);
             return false;
-        }
-    }
-
-    private static void Discard(string? temp)
-    {
-        if (temp is null)
-        {
-            return;
-        }
-
-        try
-        {
-            File.Delete(temp);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more can be done about a temporary file the system will not delete.
         }
     }
 }

@@ -6,15 +6,17 @@ using Runner.Platform;
 namespace Runner.Desktop.Hosting;
 
 /// <summary>
-/// Records a live world as it plays: into the --record file when one is asked for, else into a
-/// temporary file that goes when the program does. Each time a run of the level ends, a finished copy
+/// Records a live world as it plays: for the --record file when one is asked for (under a temporary
+/// name beside it until the recording is finished, so an old file there stays whole until then),
+/// else into a temporary file that goes when the program does. Each time a run of the level ends, a finished copy
 /// of the recording so far becomes the data folder's last-run replay (temporary file, then rename, as
 /// the save is written), marked with the frame that run began at.
 /// </summary>
 internal sealed class LiveRecording : IDisposable
 {
-    private readonly Stream stream;
+    private readonly FileStream stream;
     private readonly string? recordPath;
+    private string? recordTemp;
     private readonly string dataFolder;
     private int loadsSeen;
     private bool inRun;
@@ -22,10 +24,11 @@ internal sealed class LiveRecording : IDisposable
     private bool warned;
     private LocalAdvert? showing;
 
-    private LiveRecording(Stream stream, string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input)
+    private LiveRecording(FileStream stream, string? recordPath, string? recordTemp, string dataFolder, ReplayHeader header, IInputBackend input)
     {
         this.stream = stream;
         this.recordPath = recordPath;
+        this.recordTemp = recordTemp;
         this.dataFolder = dataFolder;
         Recorder = new ReplayRecorder(input, new ReplayWriter(stream, header));
     }
@@ -37,10 +40,14 @@ internal sealed class LiveRecording : IDisposable
     {
         try
         {
-            var stream = recordPath is not null
-                ? new FileStream(recordPath, FileMode.Create, FileAccess.ReadWrite, FileShare.Read)
-                : new FileStream(Path.Combine(Path.GetTempPath(), $"lanerunner-{Guid.NewGuid():N}.part"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 4096, FileOptions.DeleteOnClose);
-            return (new LiveRecording(stream, recordPath, dataFolder, header, input), null);
+            if (recordPath is not null)
+            {
+                var (file, temp) = OutputFile.Create(recordPath);
+                return (new LiveRecording(file, recordPath, temp, dataFolder, header, input), null);
+            }
+
+            var hidden = new FileStream(Path.Combine(Path.GetTempPath(), $"lanerunner-{Guid.NewGuid():N}.part"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 4096, FileOptions.DeleteOnClose);
+            return (new LiveRecording(hidden, null, null, dataFolder, header, input), null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -144,6 +151,11 @@ internal sealed class LiveRecording : IDisposable
         try
         {
             Recorder.Writer.Finish(runStart);
+
+            // Closed before the rename, which some systems refuse for a file still open.
+            stream.Dispose();
+            OutputFile.Commit(recordTemp!, recordPath);
+            recordTemp = null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -151,7 +163,13 @@ internal sealed class LiveRecording : IDisposable
         }
     }
 
-    public void Dispose() => stream.Dispose();
+    /// <summary>Closes the recording; a --record file that was never finished leaves the old one at its name.</summary>
+    public void Dispose()
+    {
+        stream.Dispose();
+        OutputFile.Discard(recordTemp);
+        recordTemp = null;
+    }
 
     /// <summary>Only a day's replay name: a plain file name the game makes, never a path.</summary>
     private static bool IsDailyReplayName(string name) =>
@@ -161,6 +179,12 @@ internal sealed class LiveRecording : IDisposable
 
     private void Keep(World world, string fileName, string what)
     {
+        // The copy of the game that holds the data folder keeps its own last run there.
+        if (world.Files.ReadOnly)
+        {
+            return;
+        }
+
         var target = Path.Combine(dataFolder, fileName);
         var temp = target + ".tmp";
         try

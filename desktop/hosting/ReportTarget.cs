@@ -1,10 +1,14 @@
+using Runner.Engine;
 using Runner.Game.Progress;
+
 namespace Runner.Desktop.Hosting;
 
 /// <summary>
-/// Where a run's report (or recorded replay) may go: a new file, or a regular file in an existing
-/// folder, never the player's save nor the kept last run. Checked before the run starts, so a bad
-/// path costs nothing.
+/// Where a run's output (a report, a recorded replay, a screenshot) may go: a new file, or a regular
+/// file in an existing folder, never one of the data folder's own files nor a name beside them that
+/// they use. Paths are compared as files, not as text: the folder by what it is, an existing file by
+/// its device and inode, so `..`, a linked folder, a symbolic or a hard link all lead to the same
+/// answer. Checked before the run starts, so a bad path costs nothing.
 /// </summary>
 public static class ReportTarget
 {
@@ -16,13 +20,11 @@ public static class ReportTarget
     public static string? Problem(string path, string dataFolder, string option = "--report", string what = "report")
     {
         string full;
-        string save;
-        string lastRun;
+        string data;
         try
         {
             full = Path.GetFullPath(path);
-            save = Path.Combine(Path.GetFullPath(dataFolder), SaveFileName);
-            lastRun = Path.Combine(Path.GetFullPath(dataFolder), Runner.Engine.ReplayFormat.LastRunFileName);
+            data = Path.GetFullPath(dataFolder);
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
@@ -40,15 +42,16 @@ public static class ReportTarget
             return $"{path}: the folder {folder} does not exist";
         }
 
-        var target = LinkTarget(full);
-        if (Same(full, save) || target is not null && Same(target, save))
+        try
         {
-            return $"{path}: is the game's save file; the {what} goes elsewhere";
+            if (OwnFileAt(full, data) is { } own)
+            {
+                return $"{path}: is {DataFolderFiles.Describe(own)}; the {what} goes elsewhere";
+            }
         }
-
-        if (Same(full, lastRun) || target is not null && Same(target, lastRun))
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return $"{path}: is the game's kept last run; the {what} goes elsewhere";
+            return $"{path}: cannot tell whether it is one of the game's own files: {ex.Message.TrimEnd('.')}";
         }
 
         if (FileKind.Exists(full) && !FileKind.IsRegularFile(full))
@@ -59,19 +62,77 @@ public static class ReportTarget
         return null;
     }
 
-    private static string? LinkTarget(string full)
+    /// <summary>The data folder's own file that a write at <paramref name="full"/> would be or replace, or null.</summary>
+    private static string? OwnFileAt(string full, string data)
+    {
+        if (SameFile(Path.GetDirectoryName(full)!, data) && DataFolderFiles.OwnerOf(Path.GetFileName(full)) is { } byName)
+        {
+            return byName;
+        }
+
+        if (!Directory.Exists(data) || !FileKind.Exists(full))
+        {
+            return null;
+        }
+
+        // A link or a hard link elsewhere may lead to one of ours.
+        foreach (var entry in Directory.EnumerateFileSystemEntries(data))
+        {
+            if (DataFolderFiles.OwnerOf(Path.GetFileName(entry)) is { } own && SameFile(full, entry))
+            {
+                return own;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a write at <paramref name="path"/> would land in <paramref name="dataFolder"/>, or on a
+    /// file there by a link or a second name: compared as files, as above. A path that cannot be looked
+    /// at counts as in it.
+    /// </summary>
+    internal static bool LandsInDataFolder(string path, string dataFolder)
     {
         try
         {
-            return new FileInfo(full).ResolveLinkTarget(returnFinalTarget: true)?.FullName;
+            var full = Path.GetFullPath(path);
+            var data = Path.GetFullPath(dataFolder);
+            if (SameFile(Path.GetDirectoryName(full)!, data))
+            {
+                return true;
+            }
+
+            return FileKind.Exists(full) && Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any(entry => SameFile(full, entry));
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            // A link loop or an unreadable link leads nowhere the save could be.
-            return null;
+            return true;
         }
     }
 
-    private static bool Same(string a, string b) =>
-        string.Equals(a, b, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
+    /// <summary>Whether two paths lead to one file or folder: by identity where the system tells it, else by the final link target's text.</summary>
+    private static bool SameFile(string a, string b)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            return LinuxFiles.IdentityOf(a) is { } first && LinuxFiles.IdentityOf(b) == first;
+        }
+
+        return string.Equals(Resolved(a), Resolved(b), OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
+    }
+
+    private static string Resolved(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? info.FullName;
+        }
+        catch (IOException)
+        {
+            // A link loop or an unreadable link: its own name is all there is to compare.
+            return Path.GetFullPath(path);
+        }
+    }
 }

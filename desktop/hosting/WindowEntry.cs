@@ -16,6 +16,15 @@ public static class WindowEntry
             return 2;
         }
 
+        var (held, heldOptions) = HostSetup.HoldDataFolder(options, Console.Out);
+        using (held)
+        {
+            return RunHolding(heldOptions);
+        }
+    }
+
+    private static int RunHolding(RunOptions options)
+    {
         if (!AudioOut.Open(options, Console.Error, out var opened))
         {
             return 2;
@@ -30,7 +39,6 @@ public static class WindowEntry
         // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
         WindowHost? host = null;
         RunSession? started = null;
-        input.ArrowKeysAsSwipes = () => started?.World.Scenes.ArrowKeysAsSwipes ?? true;
 
         // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
         var browser = new SystemBrowser(line => started?.World.Log.Warn(line));
@@ -47,6 +55,7 @@ public static class WindowEntry
             host.Overlays.Add(new AdOverlay());
             host.Overlays.Add(new BotOverlay(bot));
             host.Overlays.Add(new SettingsFollower());
+            host.Overlays.Add(new ReadOnlyNote());
 
             // A dropped replay becomes the next daily run's ghost, or is refused on screen; --ghost goes the same way.
             var notice = new GhostNotice();

@@ -24,9 +24,6 @@ internal sealed class RaylibInput : IInputBackend
 
     public bool PointerInWindow { get; private set; }
 
-    /// <summary>Asked every poll; the host points it at the active scene's setting.</summary>
-    public Func<bool> ArrowKeysAsSwipes { get; set; } = static () => true;
-
     public void Poll(IInputFeed feed, float unscaledDelta)
     {
         var arrow = Key.None;
@@ -73,7 +70,7 @@ internal sealed class RaylibInput : IInputBackend
 
         var centre = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) * 0.5f;
         Touch keyTouch = default;
-        var arrowSwipe = !taps.Busy && arrows.Next(ArrowKeysAsSwipes() ? arrow : Key.None, centre, mouse.IsDown, out keyTouch);
+        var arrowSwipe = !taps.Busy && arrows.Next(feed.ArrowKeysAsSwipes ? arrow : Key.None, centre, mouse.IsDown, out keyTouch);
         if (arrowSwipe)
         {
             feed.AddKeyTouch(keyTouch);

@@ -13,6 +13,7 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
 
     private readonly Dictionary<Label, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Label> gone = [];
+    private readonly Utf8Buffer utf8 = new();
 
     public int Renders { get; private set; }
 
@@ -91,15 +92,24 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
 
         Renders++;
 
+        utf8.Set(text);
         int size = pixelSize;
-        float width = Measure(text, size, out var font, out var spacing);
+        float width = Measure(size, out var font, out var spacing);
         if (maxWidth > 0 && width > maxWidth)
         {
             size = Math.Max(MinPixelSize, (int)(size * maxWidth / width));
-            Measure(text, size, out font, out spacing);
+            Measure(size, out font, out spacing);
         }
 
-        var image = Raylib.ImageTextEx(font, text, size, spacing, Color.White);
+        Raylib_cs.Image image;
+        unsafe
+        {
+            fixed (byte* chars = utf8.Bytes)
+            {
+                image = Raylib.ImageTextEx(font, (sbyte*)chars, size, spacing, Color.White);
+            }
+        }
+
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
 
@@ -108,14 +118,18 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
         return new Entry(label.Version, pixelSize, maxWidth, texture, true);
     }
 
-    private float Measure(string text, int size, out Font font, out float spacing)
+    /// <summary>The width of the text in <see cref="utf8"/> at a size.</summary>
+    private unsafe float Measure(int size, out Font font, out float spacing)
     {
         font = fonts.Get(size, out var builtIn);
 
         // The built-in font is a 10-pixel bitmap font, scaled up by nearest neighbour; its spacing is in
         // its own pixels. A typeface is rasterised at the size itself and spaces as it was designed.
         spacing = builtIn ? size / (float)font.BaseSize : 0f;
-        return Raylib.MeasureTextEx(font, text, size, spacing).X;
+        fixed (byte* chars = utf8.Bytes)
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)chars, size, spacing).X;
+        }
     }
 
     private readonly record struct Entry(int Version, int PixelSize, int MaxWidth, Texture2D Texture, bool HasText);

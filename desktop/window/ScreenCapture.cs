@@ -1,5 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
+using Runner.Desktop.Hosting;
 
 namespace Runner.Desktop.Window;
 
@@ -20,8 +21,26 @@ internal static class ScreenCapture
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, path);
+
+        // raylib truncates the file it exports to: it writes a temporary one (whose ending picks the
+        // format), which then takes the name, so a failed export leaves an old picture whole.
+        var temp = OutputFile.TempFor(path, Path.GetExtension(path));
+        bool saved = Raylib.ExportImage(image, temp);
         Raylib.UnloadImage(image);
+        try
+        {
+            if (saved)
+            {
+                OutputFile.Commit(temp, path);
+                return true;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            saved = false;
+        }
+
+        OutputFile.Discard(temp);
         return saved;
     }
 

@@ -192,6 +192,8 @@ public abstract class Behaviour : Component
 
     internal override void OnAdded() => World.Lifecycle.Add(this);
 
+    internal override bool Reusable => true;
+
     internal override void OnRemoved()
     {
         if (State == LifecycleState.Created)

@@ -19,6 +19,24 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    /// <summary>Whether a pooled template's copy may keep this kind of component for reuse (its own state can be reset from a snapshot).</summary>
+    internal virtual bool Reusable => false;
+
+    /// <summary>A copy of this component's fields as they stand, for a pooled copy to be reset to.</summary>
+    internal Component Snapshot() => (Component)MemberwiseClone();
+
+    /// <summary>Joins its subsystem again after its fields were reset to the template's, as when it was first added.</summary>
+    internal void Readmit()
+    {
+        PrepareReuse();
+        OnAdded();
+    }
+
+    /// <summary>Clears what the engine keeps on the component about the subsystem it last belonged to.</summary>
+    internal virtual void PrepareReuse()
+    {
+    }
+
     /// <summary>Called once, right after the component is attached: the place a kind of component joins its subsystem.</summary>
     internal virtual void OnAdded()
     {

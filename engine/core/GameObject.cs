@@ -49,7 +49,10 @@ public sealed class GameObject
     /// <summary>The same list for the engine's own walks: no interface calls, no boxed enumerator.</summary>
     internal List<Component> ComponentList => components;
 
-    internal int Id { get; init; }
+    internal int Id { get; set; }
+
+    /// <summary>On the root of a pooled template's copy: the record it goes back to when the world takes it out.</summary>
+    internal PooledTree? Pool { get; set; }
 
     /// <summary>Colliders attached to this object; they are never taken off, only removed with it.</summary>
     internal int ColliderCount { get; set; }
@@ -70,6 +73,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        World.Lifecycle.Recording?.Added.Add(component);
         component.OnAdded();
         return component;
     }
@@ -160,6 +164,33 @@ public sealed class GameObject
         foreach (var child in Transform.ChildList)
         {
             child.GameObject.MarkDestroyed();
+        }
+    }
+
+    /// <summary>A pooled object back in the world, as its template built it, before its parent takes it and its components join.</summary>
+    internal void Readmit(ObjectState state, int id)
+    {
+        Id = id;
+        IsDestroyed = false;
+        Removed = false;
+        KeepOnLoad = false;
+        ColliderCount = 0;
+        Name = state.Name;
+        Tag = state.Tag;
+        Color = state.Color;
+        IsStatic = state.IsStatic;
+        activeSelf = state.ActiveSelf;
+        activeInHierarchy = state.ActiveSelf;
+        Transform.Readmit(state.LocalPosition, state.LocalRotation, state.LocalScale);
+    }
+
+    /// <summary>Back under its template parent (whose own place is already set), in the order the template made them.</summary>
+    internal void Reattach(ObjectState state)
+    {
+        if (state.Parent is { } parent)
+        {
+            Transform.AttachTo(parent.Transform);
+            activeInHierarchy = activeSelf && parent.activeInHierarchy;
         }
     }
 

@@ -13,6 +13,7 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> waking = [];
     private readonly List<GameObject> doomed = [];
+    private readonly List<PooledTree> returning = [];
 
     // Most behaviours override one frame step or none, so each step walks only those that override it, in
     // the order they were added; those that have not started yet are kept apart the same way.
@@ -30,11 +31,25 @@ internal sealed class Lifecycle
 
     internal IReadOnlyList<Behaviour> Behaviours => behaviours;
 
+    /// <summary>Copies of pooled templates the world has taken out, ready to be built again.</summary>
+    internal TemplatePools Pools { get; } = new();
+
+    /// <summary>Set while a pooled template builds its first copy: what the build makes, in order.</summary>
+    internal TreeRecording? Recording { get; set; }
+
     internal GameObject Create(string name)
     {
         var obj = new GameObject(world, name) { Id = nextObjectId++ };
         objects.Add(obj);
+        Recording?.Made.Add(obj);
         return obj;
+    }
+
+    /// <summary>A pooled copy's object back in the world's list, with a new id, as a new one would be.</summary>
+    internal void Readmit(GameObject obj, ObjectState state)
+    {
+        obj.Readmit(state, nextObjectId++);
+        objects.Add(obj);
     }
 
     internal void Add(Behaviour b)
@@ -182,6 +197,7 @@ internal sealed class Lifecycle
         }
 
         RemoveDoomed();
+        Pools.SceneLoaded();
     }
 
     internal void RemoveDoomed()
@@ -204,6 +220,16 @@ internal sealed class Lifecycle
         updaters.RemoveAll(static b => b.IsDestroyed);
         lateUpdaters.RemoveAll(static b => b.IsDestroyed);
         unstarted.RemoveAll(static b => b.IsDestroyed);
+        for (var i = 0; i < returning.Count; i++)
+        {
+            // Kept only if the whole copy came out: a part taken elsewhere and kept would be pulled back.
+            if (returning[i].AllRemoved())
+            {
+                Pools.Return(returning[i]);
+            }
+        }
+
+        returning.Clear();
     }
 
     /// <summary>Marks every object destroyed, so statics that still point at them see them gone.</summary>
@@ -223,6 +249,11 @@ internal sealed class Lifecycle
         }
 
         obj.Removed = true;
+        if (obj.Pool is { } tree)
+        {
+            returning.Add(tree);
+        }
+
         foreach (var child in obj.Transform.ChildList)
         {
             Remove(child.GameObject);

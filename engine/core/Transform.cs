@@ -167,6 +167,26 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => children.Remove(child);
 
+    /// <summary>A pooled object's transform as its template left it: no parent, no children, its local placement.</summary>
+    internal void Readmit(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        Parent = null;
+        children.Clear();
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        dirty = true;
+        turnPassedOn = false;
+        movePassedOn = false;
+    }
+
+    /// <summary>Takes a parent with no one told: the pooled copy is not in the world's systems yet.</summary>
+    internal void AttachTo(Transform parent)
+    {
+        Parent = parent;
+        parent.AddChild(this);
+    }
+
     private void AddChild(Transform child)
     {
         if (children == NoChildren)

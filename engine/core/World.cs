@@ -22,9 +22,10 @@ public sealed class World : IDisposable
         Physics = new PhysicsWorld(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
+        Input = new InputState(Scenes);
         Ui = new UiSystem(this);
         Random = new SeededRandom(options.Seed);
-        Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultPath);
+        Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultPath) { ReadOnly = options.DataFolderReadOnly };
         InputBackend = options.Input;
         Log.Clock = Time;
     }
@@ -33,7 +34,7 @@ public sealed class World : IDisposable
 
     public WorldTime Time { get; }
 
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
 
     public IInputBackend? InputBackend { get; set; }
 
@@ -95,13 +96,62 @@ public sealed class World : IDisposable
         Lifecycle.Build(w =>
         {
             root = template(w);
-            root.Transform.Position = position;
-            root.Transform.Rotation = rotation;
+            Place(root, position, rotation);
         });
         return root;
     }
 
     public GameObject Instantiate(Template template) => Instantiate(template, Vector3.Zero, Quaternion.Identity);
+
+    /// <summary>
+    /// As <see cref="Instantiate(Template, Vector3, Quaternion)"/>, from a pool: a copy of the template the world
+    /// has taken out is built again (reset to what the template made, joining the world in the same order a new
+    /// copy would) instead of a new one being made. A template whose copies cannot be pooled is built anew.
+    /// </summary>
+    public GameObject InstantiatePooled(Template template, Vector3 position, Quaternion rotation)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (!Options.PoolTemplates || Lifecycle.Recording is not null)
+        {
+            return Instantiate(template, position, rotation);
+        }
+
+        if (Lifecycle.Pools.TryTake(template, out var tree))
+        {
+            Lifecycle.Build(w =>
+            {
+                tree.Revive(Lifecycle);
+                var movedBefore = Physics.MovedCount;
+                Place(tree.Root, position, rotation);
+                Physics.ReorderMoved(movedBefore, tree.MovedOrder);
+            });
+            return tree.Root;
+        }
+
+        GameObject root = null!;
+        Lifecycle.Build(w =>
+        {
+            var movedBefore = Physics.MovedCount;
+            var recording = Lifecycle.Recording = new TreeRecording();
+            try
+            {
+                root = template(w);
+            }
+            finally
+            {
+                Lifecycle.Recording = null;
+            }
+
+            var made = PooledTree.Capture(template, root, recording.Made, recording.Added);
+            Place(root, position, rotation);
+            if (made is not null)
+            {
+                made.MovedOrder = Physics.MovedSince(movedBefore);
+                root.Pool = made;
+            }
+        });
+        return root;
+    }
 
     /// <summary>Marks an object and its children destroyed now; they leave the world at the end of the frame.</summary>
     public void Destroy(GameObject? target)
@@ -155,6 +205,12 @@ public sealed class World : IDisposable
         Lifecycle.ForEachStarted(EngineCall.LateUpdate);
         Lifecycle.RemoveDoomed();
         Scenes.ApplyPending();
+    }
+
+    private static void Place(GameObject root, Vector3 position, Quaternion rotation)
+    {
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
     }
 
     public void Dispose()

@@ -10,6 +10,8 @@ public sealed class MeshRenderer : Component
 
     public Primitive Primitive { get; set; } = Primitive.Cube;
 
+    internal override bool Reusable => true;
+
     public bool Enabled { get; set; } = true;
 
     /// <summary>The material as shared with other renderers; changing its texture changes all of them.</summary>

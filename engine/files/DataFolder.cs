@@ -15,6 +15,12 @@ public sealed class DataFolder
 
     public string PersistentDataPath { get; }
 
+    /// <summary>Another process of the game holds the folder (<see cref="DataFolderLock"/>): nothing may be written here.</summary>
+    public bool ReadOnly { get; init; }
+
+    /// <summary>The log line of a save that a read-only folder stops, the same for every store.</summary>
+    public const string ReadOnlyNote = "no se guardo: el juego ya esta abierto en esta carpeta";
+
     /// <summary>The folder the game uses when none is given: the user's local application data, under the game's name.</summary>
     public static string DefaultPath => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "LaneRunner");
 
@@ -29,12 +35,14 @@ public sealed class DataFolder
 
     public void WriteAllText(string path, string text)
     {
+        RefuseReadOnly();
         RefuseOddNode(path);
         File.WriteAllText(path, text, Utf8);
     }
 
     public Stream Create(string path)
     {
+        RefuseReadOnly();
         RefuseOddNode(path);
         return File.Create(path);
     }
@@ -56,6 +64,14 @@ public sealed class DataFolder
         }
 
         return total > ReadCap ? throw new IOException($"'{path}' is larger than {ReadCap} bytes.") : buffer[..total];
+    }
+
+    private void RefuseReadOnly()
+    {
+        if (ReadOnly)
+        {
+            throw new IOException(ReadOnlyNote);
+        }
     }
 
     private static void RefuseOddNode(string path)

@@ -16,7 +16,15 @@ public static class LinuxFiles
     private const int NonBlocking = 0x800;
     private const int CloseOnExec = 0x80000;
     private const int EmptyPath = 0x1000;
+    private const int NotAFolder = 20;
+    private const int WouldBlock = 11;
+    private const int ReadWrite = 0x2;
+    private const int Create = 0x40;
+    private const int OwnerReadWrite = 0x1A4; // 0644
+    private const int LockExclusive = 2;
+    private const int LockNoWait = 4;
     private const uint WantType = 0x1;
+    private const uint WantInode = 0x100;
     private const int CurrentFolder = -100;
     private const int TypeMask = 0xF000;
     private const int RegularFile = 0x8000;
@@ -88,10 +96,63 @@ public static class LinuxFiles
         };
     }
 
-    // struct statx has the same layout on every architecture; its file mode is the 16 bits at 28.
+    /// <summary>
+    /// The device and inode number of what the path leads to, following links, or null when nothing
+    /// is there: two paths with the same identity are one file, whatever their text.
+    /// </summary>
+    public static (ulong Device, ulong Inode)? IdentityOf(string path)
+    {
+        var status = new byte[StatusSize];
+        if (statx(CurrentFolder, path, 0, WantType | WantInode, status) != 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            return error is NoSuchFile or NotAFolder ? null : throw Failure("statx", path, error);
+        }
+
+        var major = BinaryPrimitives.ReadUInt32LittleEndian(status.AsSpan(136));
+        var minor = BinaryPrimitives.ReadUInt32LittleEndian(status.AsSpan(140));
+        return (((ulong)major << 32) | minor, BinaryPrimitives.ReadUInt64LittleEndian(status.AsSpan(32)));
+    }
+
+    // struct statx has the same layout on every architecture: the file mode is the 16 bits at 28,
+    // the inode the 64 at 32, the device's major and minor numbers the 32 at 136 and at 140.
     private const int StatusSize = 256;
 
     private static int Mode(byte[] status) => BinaryPrimitives.ReadUInt16LittleEndian(status.AsSpan(28));
+
+    /// <summary>
+    /// Opens (making it if need be) the regular file at the path and takes its exclusive advisory
+    /// lock: the open handle, or null when another process holds the lock. The system lets go of the
+    /// lock when the handle closes or its process ends, however it ends.
+    /// </summary>
+    public static SafeFileHandle? TryLockFile(string path)
+    {
+        var file = open(path, CloseOnExec | NonBlocking | NoFollow | ReadWrite | Create, OwnerReadWrite);
+        if (file.IsInvalid)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            file.Dispose();
+            throw error == TooManyLinks ? new IOException($"'{path}' is a symbolic link.") : Failure("open", path, error);
+        }
+
+        try
+        {
+            CheckRegularFile(file, path);
+            if (flock(file, LockExclusive | LockNoWait) == 0)
+            {
+                return file;
+            }
+
+            var error = Marshal.GetLastPInvokeError();
+            file.Dispose();
+            return error == WouldBlock ? null : throw Failure("flock", path, error);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Returns once the folder's entries (a rename into it, above all) are on the disk.</summary>
     public static void FlushFolder(string folder)
@@ -114,6 +175,12 @@ public static class LinuxFiles
 #pragma warning disable SYSLIB1054, CA2101 // plain marshalling: no unsafe code in the engine
     [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
     private static extern SafeFileHandle open(string path, int flags);
+
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern SafeFileHandle open(string path, int flags, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(SafeFileHandle fd, int operation);
 
     [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
     private static extern int statx(SafeFileHandle dirfd, string path, int flags, uint mask, [Out] byte[] status);

@@ -12,7 +12,13 @@ public sealed class InputState : IInputFeed
     private readonly bool[] fromKeys = new bool[MaxTouches];
     private readonly bool[] down = new bool[KeyCount];
     private readonly bool[] held = new bool[KeyCount];
+    private readonly SceneManager scenes;
     private int touchCount;
+
+    internal InputState(SceneManager scenes) => this.scenes = scenes;
+
+    /// <summary>The active scene's choice, handed to the backend with the feed it writes.</summary>
+    public bool ArrowKeysAsSwipes => scenes.ArrowKeysAsSwipes;
 
     public int TouchCount => touchCount;
 

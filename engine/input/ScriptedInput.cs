@@ -12,9 +12,11 @@ public sealed class ScriptedInput : IInputBackend
 {
     private readonly Dictionary<int, List<Touch>> touchesByFrame = [];
 
-    // Gestures not yet begun, by start frame (ties in the order they were added), and those under way.
-    private readonly List<ScriptedGesture> upcoming = [];
+    // Gestures not yet begun, by start frame (ties in the order they were added, by a running number),
+    // and those under way. Both cost the same per gesture however many share one frame.
+    private readonly PriorityQueue<ScriptedGesture, (int Start, long Order)> upcoming = new();
     private readonly List<ScriptedGesture> playing = [];
+    private long scheduled;
     private readonly Queue<(string Name, int Earliest)> presses = new();
     private World? world;
     private long pressBusyUntil = -1;
@@ -34,25 +36,24 @@ public sealed class ScriptedInput : IInputBackend
     public void Poll(IInputFeed feed, float unscaledDelta)
     {
         StartPress();
-        var begun = 0;
-        while (begun < upcoming.Count && upcoming[begun].Start <= Frame)
+        while (upcoming.TryPeek(out var next, out _) && next.Start <= Frame)
         {
-            playing.Add(upcoming[begun++]);
+            playing.Add(upcoming.Dequeue());
         }
 
-        upcoming.RemoveRange(0, begun);
-        for (var i = 0; i < playing.Count;)
+        // Finished gestures are dropped in one pass, keeping the order of the rest.
+        var kept = 0;
+        for (var i = 0; i < playing.Count; i++)
         {
-            playing[i].Play(Frame, feed);
-            if (playing[i].End <= Frame)
+            var gesture = playing[i];
+            gesture.Play(Frame, feed);
+            if (gesture.End > Frame)
             {
-                playing.RemoveAt(i);
-            }
-            else
-            {
-                i++;
+                playing[kept++] = gesture;
             }
         }
+
+        playing.RemoveRange(kept, playing.Count - kept);
 
         if (touchesByFrame.Remove(Frame, out var touches))
         {
@@ -109,13 +110,30 @@ public sealed class ScriptedInput : IInputBackend
         return this;
     }
 
-    /// <summary>Logs each press that never found its button; the host calls it when the run ends.</summary>
+    /// <summary>How many waiting presses the end-of-run line names; the count says how many more there were.</summary>
+    public const int PressesNamed = 5;
+
+    /// <summary>
+    /// Logs the presses that never found their button, in one line however many there are: each waits
+    /// for the one before it, so the first is the one that found no button. The host calls it when the run ends.
+    /// </summary>
     public void EndRun()
     {
-        foreach (var (name, _) in presses)
+        if (presses.Count == 0)
         {
-            Note($"warning: script: press {name} still waiting at the end of the run: no active, interactable button of that name");
+            return;
         }
+
+        var first = presses.Peek().Name;
+        if (presses.Count == 1)
+        {
+            Note($"warning: script: press {first} still waiting at the end of the run: no active, interactable button of that name");
+            return;
+        }
+
+        var named = string.Join(", ", presses.Take(PressesNamed).Select(p => p.Name));
+        var more = presses.Count > PressesNamed ? $" and {presses.Count - PressesNamed} more" : "";
+        Note($"warning: script: {presses.Count} presses still waiting at the end of the run ({named}{more}): the first, {first}, found no active, interactable button of that name");
     }
 
     private void StartPress()
@@ -151,13 +169,7 @@ public sealed class ScriptedInput : IInputBackend
     private ScriptedInput Schedule(ScriptedGesture gesture)
     {
         CheckNotPolled(gesture.Start);
-        var at = upcoming.Count;
-        while (at > 0 && upcoming[at - 1].Start > gesture.Start)
-        {
-            at--;
-        }
-
-        upcoming.Insert(at, gesture);
+        upcoming.Enqueue(gesture, (gesture.Start, scheduled++));
         return this;
     }
 

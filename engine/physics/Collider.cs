@@ -69,6 +69,18 @@ public abstract class Collider : Component
 
     internal override void OnRemoved() => World.Physics.Unregister(this);
 
+    internal override bool Reusable => true;
+
+    internal override void PrepareReuse()
+    {
+        boundsStale = true;
+        AttachedRigidbody = null;
+        Id = 0;
+        QueryStamp = 0;
+        InGrid = false;
+        MovedFlag = false;
+    }
+
     internal override void OnHierarchyActiveChanged(bool active) => Changed();
 
     internal void InvalidateBounds() => boundsStale = true;

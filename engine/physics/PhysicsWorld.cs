@@ -264,6 +264,36 @@ public sealed class PhysicsWorld
         }
     }
 
+    internal int MovedCount => moved.Count;
+
+    /// <summary>The still colliders marked moved since the list held <paramref name="count"/>, in the order they were marked.</summary>
+    internal Collider[] MovedSince(int count) => moved.Count > count ? moved.GetRange(count, moved.Count - count).ToArray() : [];
+
+    /// <summary>
+    /// Puts the colliders marked moved since the list held <paramref name="count"/> in the given order, when they are
+    /// the same ones: a reused copy's colliders then enter the grid in the order a new copy's would.
+    /// </summary>
+    internal void ReorderMoved(int count, Collider[] order)
+    {
+        if (moved.Count - count != order.Length)
+        {
+            return;
+        }
+
+        for (var i = 0; i < order.Length; i++)
+        {
+            if (!order[i].MovedFlag)
+            {
+                return;
+            }
+        }
+
+        for (var i = 0; i < order.Length; i++)
+        {
+            moved[count + i] = order[i];
+        }
+    }
+
     internal void MarkMoved(Collider c)
     {
         if (c is { AttachedRigidbody: null, InGrid: true, MovedFlag: false })

@@ -11,6 +11,8 @@ namespace Runner.Engine;
 public sealed class ReplayRecorder(IInputBackend inner, ReplayWriter writer) : IInputBackend, IInputFeed
 {
     private IInputFeed? target;
+
+    public bool ArrowKeysAsSwipes => target?.ArrowKeysAsSwipes ?? true;
     private bool polling;
     private Vector2 screen = new(float.NaN);
 

@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Runner.Engine;
 
 /// <summary>
-/// The UI as the run left it: each active panel (a top-level element) and each active button, by
-/// object name, with whether it can be pressed and its colour.
+/// The UI as the run left it: each active panel (a top-level element) with the texts shown on it, and
+/// each active button, by object name, with whether it can be pressed, its colour and what it reads.
 /// </summary>
 internal static class UiReport
 {
@@ -21,6 +21,9 @@ internal static class UiReport
                 w.WriteStartObject();
                 w.WriteString("name", obj.Name);
                 WriteColour(w, obj.GetComponent<Image>()?.Color);
+                w.WriteStartArray("labels");
+                WriteLabels(w, obj.Transform);
+                w.WriteEndArray();
                 w.WriteEndObject();
             }
         }
@@ -36,12 +39,50 @@ internal static class UiReport
                 w.WriteString("name", obj.Name);
                 w.WriteBoolean("interactable", button.CanBePressed);
                 WriteColour(w, obj.GetComponent<Image>()?.Color);
+                w.WriteString("label", FirstLabel(obj.Transform));
                 w.WriteEndObject();
             }
         }
 
         w.WriteEndArray();
         w.WriteEndObject();
+    }
+
+    /// <summary>Every shown, non-empty text of an element and of what it holds, in the order they are drawn.</summary>
+    private static void WriteLabels(Utf8JsonWriter w, Transform t)
+    {
+        if (!t.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (t.GameObject.GetComponent<Label>() is { Text.Length: > 0 } label)
+        {
+            w.WriteStringValue(label.Text);
+        }
+
+        foreach (var child in t.Children)
+        {
+            WriteLabels(w, child);
+        }
+    }
+
+    private static string? FirstLabel(Transform t)
+    {
+        if (t.GameObject.GetComponent<Label>() is { Text.Length: > 0 } label)
+        {
+            return label.Text;
+        }
+
+        foreach (var child in t.Children)
+        {
+            if (child.GameObject.ActiveInHierarchy && FirstLabel(child) is { } text)
+            {
+                return text;
+            }
+        }
+
+        return null;
     }
 
     private static void WriteColour(Utf8JsonWriter w, Vector4? colour)

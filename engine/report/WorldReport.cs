@@ -4,7 +4,8 @@ using System.Text.Json;
 namespace Runner.Engine;
 
 /// <summary>
-/// The JSON summary of a world at the end of a run: scene, frames, time, live objects, the log (each
+/// The JSON summary of a world at the end of a run: scene, frames, time, live objects, whether its
+/// data folder was another copy's (read-only), the log (each
 /// line with its frame and simulated seconds), frame timing, the UI on screen, then one object per
 /// reportable behaviour, under its class name or the name it gives.
 /// </summary>
@@ -20,6 +21,7 @@ public static class WorldReport
         w.WriteNumber("realSeconds", Math.Round(world.Time.UnscaledSeconds, 4));
         w.WriteNumber("timeScale", world.Time.TimeScale);
         w.WriteNumber("objects", CountLive(world));
+        w.WriteBoolean("readOnly", world.Files.ReadOnly);
         w.WriteStartArray("log");
         foreach (var entry in world.Log.Entries)
         {

@@ -68,6 +68,13 @@ public sealed class GhostExport : Behaviour
             return;
         }
 
+        // Another copy of the game holds the data folder; this one writes nothing there.
+        if (Files.ReadOnly)
+        {
+            Say("Otra copia del juego usa la carpeta de datos", string.Empty);
+            return;
+        }
+
         var folder = Files.PersistentDataPath;
         var source = Files.Combine(folder, DailyRoad.ReplayFileName(road.Day));
         var target = Files.Combine(folder, file);

@@ -1,3 +1,5 @@
+using Runner.Engine;
+
 namespace Runner.Game.Progress;
 
 /// <summary>
@@ -18,6 +20,9 @@ internal sealed class FileStore<T>(Func<byte[], T> decode, Func<T, byte[]> encod
     public ISaveFiles Files { get; set; } = DiskSaveFiles.Instance;
 
     public SaveFileState State => state;
+
+    /// <summary>Another process of the game holds the data folder: the file is read, never written.</summary>
+    public bool ReadOnly { get; set; }
 
     /// <summary>
     /// True while the file may hold something memory does not (it could not be read, or it is
@@ -40,6 +45,11 @@ internal sealed class FileStore<T>(Func<byte[], T> decode, Func<T, byte[]> encod
     public T Write(T record, Func<T, T> joinOnto)
     {
         var file = Open();
+        if (ReadOnly)
+        {
+            throw new IOException(DataFolder.ReadOnlyNote);
+        }
+
         if (state is SaveFileState.Unavailable or SaveFileState.DamagedNotKept)
         {
             T? onDisk;

@@ -12,7 +12,10 @@ internal sealed class SaveFile(string path, ISaveFiles files)
     /// </summary>
     public const int MaxBytes = 1 << 20;
 
-    /// <summary>Suffix of the file a save is written to before it replaces the real one.</summary>
+    /// <summary>
+    /// The name a save is written to before it replaces the real one: the file's name, this process's
+    /// number, then this suffix, so two processes never write through one temporary file.
+    /// </summary>
     public const string TempSuffix = ".tmp";
 
     /// <summary>Put between the save file's name and the copy's number.</summary>
@@ -79,6 +82,9 @@ internal sealed class SaveFile(string path, ISaveFiles files)
         }
     }
 
+    /// <summary>This process's temporary name for <paramref name="destination"/>.</summary>
+    public static string TempFor(string destination) => $"{destination}.{Environment.ProcessId}{TempSuffix}";
+
     private string Folder => System.IO.Path.GetDirectoryName(path) ?? "";
 
     /// <summary>
@@ -88,7 +94,7 @@ internal sealed class SaveFile(string path, ISaveFiles files)
     /// </summary>
     private void WriteNew(string destination, ReadOnlySpan<byte> content, Action<string, string> rename)
     {
-        var temp = destination + TempSuffix;
+        var temp = TempFor(destination);
         try
         {
             files.Delete(temp);

@@ -165,6 +165,7 @@ public sealed class mDatos : Behaviour, IReportable
     protected override void Start()
     {
         file.Path = Files.Combine(Files.PersistentDataPath, namePath);
+        file.ReadOnly = Files.ReadOnly;
 
         // The one look at the file: a failure to look is no first launch, and goes to the log as it stands.
         if (ReadRecord() is { } record)
@@ -250,7 +251,7 @@ public sealed class mDatos : Behaviour, IReportable
     {
         if (label is not null && !label.IsDestroyed)
         {
-            label.Text = value.ToString(CultureInfo.InvariantCulture);
+            label.Text = NumberText.Of(value);
         }
     }
 

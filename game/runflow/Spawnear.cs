@@ -85,7 +85,7 @@ public sealed class Spawnear : Behaviour, IReportable
         if (whole != shown)
         {
             shown = whole;
-            texto!.Text = whole.ToString("0", CultureInfo.InvariantCulture);
+            texto!.Text = NumberText.Of(whole);
         }
 
         if (tiempo < 0f)

@@ -101,7 +101,7 @@ public sealed class randomPrefab : Behaviour, IReportable
 
         var at = new Vector3(0f, 0f, spawnz);
         Transform.Position = at;
-        Instantiate(modulos[index], at, Quaternion.Identity);
+        World.InstantiatePooled(modulos[index], at, Quaternion.Identity);
         placed.Add(index);
         spawnz += RoadLength;
     }

@@ -26,15 +26,15 @@ public static class MenuAllScene
         var store = ProgressStoreTemplate.Build(world);
         var shop = ShopCounter.Build(world, previewParts);
         store.cambiartextura = shop;
-        var (fichas, scoreT) = Display(world, "fichas", new Vector2(20f, -64f), 150f, MenuKit.Coin);
-        var (dimantes, diamantT) = Display(world, "dimantes", new Vector2(180f, -64f), 104f, MenuKit.Gem);
+        // The top bar's counters stay on screen; the displays the menu panel brings and takes away with it
+        // are the panel's own, showing the same numbers.
+        var (_, scoreT) = Display(world, "monedas", null, new Vector2(0f, 1f), new Vector2(20f, -64f), 150f, MenuKit.Coin);
+        var (_, diamantT) = Display(world, "gemas", null, new Vector2(0f, 1f), new Vector2(180f, -64f), 104f, MenuKit.Gem);
 
         // Back in the menu, this scene's copy of the store removes itself: the kept store takes over the
         // new displays, or it would go on writing to the first menu's, which went with that scene.
         var shown = mDatos.misDados is { IsDestroyed: false } kept ? kept : store;
-        shown.fichas = fichas;
         shown.scoreT = scoreT;
-        shown.dimantes = dimantes;
         shown.diamantT = diamantT;
         shown.cambiartextura = shop;
         scoreT.Text = shown.score.ToString(CultureInfo.InvariantCulture);
@@ -48,14 +48,27 @@ public static class MenuAllScene
         var banner = MenuAllAds.Build(world);
 
         var (menu, menuCard) = MenuPanels.BuildMenu(world);
+        var centre = new Vector2(0.5f, 0.5f);
+        var (fichas, cardCoins) = Display(world, "fichas", menuCard.Transform, centre, new Vector2(-80f, -40f), 150f, MenuKit.Coin);
+        var (dimantes, cardGems) = Display(world, "dimantes", menuCard.Transform, centre, new Vector2(95f, -40f), 120f, MenuKit.Gem);
+        Mirror(fichas, scoreT, cardCoins);
+        Mirror(dimantes, diamantT, cardGems);
+        shown.fichas = fichas;
+        shown.dimantes = dimantes;
         MenuPanels.BuildBuy(world, menuCard);
         MenuPanels.BuildSettings(world, menu, banner);
     }
 
-    /// <summary>A counter at the top left of the screen, with the label that shows its number.</summary>
-    private static (GameObject Panel, Label Number) Display(World world, string name, Vector2 offset, float width, Vector4 colour)
+    private static void Mirror(GameObject holder, Label source, Label target)
     {
-        var panel = MenuKit.Panel(world, name, null, new Vector2(0f, 1f), offset, new Vector2(width, 52f), MenuKit.PanelColour);
+        var mirror = holder.AddComponent<LabelMirror>();
+        (mirror.source, mirror.target) = (source, target);
+    }
+
+    /// <summary>A counter, with the label that shows its number.</summary>
+    private static (GameObject Panel, Label Number) Display(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, float width, Vector4 colour)
+    {
+        var panel = MenuKit.Panel(world, name, parent, anchor, offset, new Vector2(width, 52f), MenuKit.PanelColour);
         MenuKit.Panel(world, "icono", panel.Transform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(30f, 30f), colour);
         var number = MenuKit.Text(world, "numero", panel.Transform, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(width - 56f, 52f), "0", 28f, TextAlign.Right);
         return (panel, number);

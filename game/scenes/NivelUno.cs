@@ -75,7 +75,7 @@ public static class NivelUno
         var road = generator.AddComponent<randomPrefab>();
         road.spawnz = stretch.End;
         road.RoadLength = RoadModuleKit.Length;
-        road.modulos = RoadModules.Create(palette);
+        road.modulos = RoadTemplates.For(world);
         road._kilometraje = meter;
         DailyLevelHud.Add(world, road, meter);
     }

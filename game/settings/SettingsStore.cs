@@ -134,6 +134,7 @@ public sealed class SettingsStore : Behaviour, IReportable
         }
 
         file.Path = Files.Combine(Files.PersistentDataPath, FileName);
+        file.ReadOnly = Files.ReadOnly;
         try
         {
             Current = file.Read() ?? GameSettings.Defaults;

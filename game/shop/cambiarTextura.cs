@@ -49,6 +49,12 @@ public sealed class cambiarTextura : Behaviour, IReportable
     public bool seComproD;
     public bool seComproE;
 
+    /// <summary>Raised when the action refuses a skin the coins do not reach: the skin and the coins missing.</summary>
+    public event Action<int, int>? Refused;
+
+    /// <summary>Raised once a skin has been bought, for what the screen shows of it.</summary>
+    public event Action<int>? Sold;
+
     public void SkinA() => Preview(0);
 
     public void SkinB() => Preview(1);
@@ -90,6 +96,7 @@ public sealed class cambiarTextura : Behaviour, IReportable
         else
         {
             Refuse(k);
+            Refused?.Invoke(k, cantidad - store.score);
         }
     }
 
@@ -219,6 +226,7 @@ public sealed class cambiarTextura : Behaviour, IReportable
         Mark(k);
         store.Save();
         Log.Info(k.ToString(CultureInfo.InvariantCulture) + " se compro skin" + SkinCatalog.Letter(k));
+        Sold?.Invoke(k);
     }
 
     private void Equip(mDatos store, int k)

@@ -10,12 +10,13 @@ public sealed class TestWorld : IDisposable
 {
     public const float FrameDelta = 1f / 60f;
 
-    public TestWorld(int seed = 1, float fixedDelta = 0.02f, string? dataFolder = null)
+    /// <param name="poolTemplates">Off, pooled templates are built anew each time (to compare the two).</param>
+    public TestWorld(int seed = 1, float fixedDelta = 0.02f, string? dataFolder = null, bool poolTemplates = true)
     {
         ownFolder = dataFolder is null ? new TempDataFolder() : null;
         DataFolder = dataFolder ?? ownFolder!.Path;
         Input = new ScriptedInput();
-        World = new World(new WorldOptions { Seed = seed, FixedDelta = fixedDelta, DataFolder = DataFolder, Input = Input });
+        World = new World(new WorldOptions { Seed = seed, FixedDelta = fixedDelta, DataFolder = DataFolder, Input = Input, PoolTemplates = poolTemplates });
     }
 
     private readonly TempDataFolder? ownFolder;

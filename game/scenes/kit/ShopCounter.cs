@@ -45,6 +45,13 @@ internal static class ShopCounter
         (shop.defecto, shop.b, shop.c, shop.d, shop.e) = (markers[0], markers[1], markers[2], markers[3], markers[4]);
         var comprar = MenuKit.Button(world, nameof(cambiarTextura.Comprar), null, new Vector2(0.5f, 0f), new Vector2(0f, 178f), new Vector2(280f, 74f), MenuKit.BuyColour, "Select", 34f, shop.Comprar);
         shop.precioText = comprar.GetComponent<Label>();
+
+        // Over the stage, just above the shop's title, where the eye is after a press.
+        var message = counter.AddComponent<ShopMessage>();
+        message.shop = shop;
+        message.panel = MenuKit.Panel(world, "mensajeTienda", null, new Vector2(0.5f, 0f), new Vector2(0f, RowY + SkinButtonSize + 52f), new Vector2(400f, 52f), MenuKit.PanelColour);
+        message.text = MenuKit.Text(world, "texto", message.panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 52f), "", 26f);
+        message.text.Color = MenuKit.Coin;
         return shop;
     }
 }

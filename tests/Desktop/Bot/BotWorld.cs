@@ -16,9 +16,10 @@ namespace Runner.Tests.Desktop.Bot;
 internal sealed class BotWorld : IDisposable
 {
     /// <param name="firstRun">A fresh data folder is a first run, with the tutorial; without it the run is a plain one.</param>
-    public BotWorld(BotMode mode, int seed = 1, LocalAdMode ads = LocalAdMode.Finish, bool firstRun = false)
+    /// <param name="poolTemplates">Off, the road's modules are built anew each time rather than reused.</param>
+    public BotWorld(BotMode mode, int seed = 1, LocalAdMode ads = LocalAdMode.Finish, bool firstRun = false, bool poolTemplates = true)
     {
-        Test = new TestWorld(seed);
+        Test = new TestWorld(seed, poolTemplates: poolTemplates);
         Bot = new BotInput(Test.Input, mode);
         Feed = new TouchCount(Bot);
         World.InputBackend = Feed;
@@ -61,6 +62,8 @@ internal sealed class BotWorld : IDisposable
         public int Touches { get; private set; }
 
         public int KeyTouches { get; private set; }
+
+        public bool ArrowKeysAsSwipes => target.ArrowKeysAsSwipes;
 
         public void Poll(IInputFeed feed, float unscaledDelta)
         {

@@ -29,6 +29,8 @@ public sealed class GhostRaceTests : IDisposable
     // The second pauses for five seconds (the ghost goes ahead), then dodges the first one's crash and passes it.
     private const string Second = "{ \"events\": [ " + Lessons + """, { "at": 34.0, "press": "Pausarr" }, { "at": 39.0, "press": "Volver" }, { "at": 47.0, "swipe": "right" } ] }""";
 
+    private static readonly System.Text.RegularExpressions.Regex GapLabel = new("^[+\u2212][0-9]+ m$");
+
     private readonly TempDataFolder temp = new();
 
     public void Dispose() => temp.Dispose();
@@ -143,12 +145,26 @@ public sealed class GhostRaceTests : IDisposable
 
     private static List<int> Modules(JsonNode report) => [.. report["randomPrefab"]!["modules"]!.AsArray().Select(m => m!.GetValue<int>())];
 
-    /// <summary>The report less the ghost's entry, the timing and the line naming the data folder.</summary>
+    /// <summary>The report less the ghost's entries (its own and the gap's label), the timing and the line naming the data folder.</summary>
     private static string Comparable(JsonNode report)
     {
         var copy = report.DeepClone().AsObject();
         copy.Remove("ghost");
         copy.Remove("timing");
+        foreach (var panel in copy["ui"]!["panels"]!.AsArray())
+        {
+            if (panel!["labels"] is JsonArray labels)
+            {
+                for (var i = labels.Count - 1; i >= 0; i--)
+                {
+                    if (GapLabel.IsMatch(labels[i]!.GetValue<string>()))
+                    {
+                        labels.RemoveAt(i);
+                    }
+                }
+            }
+        }
+
         var log = copy["log"]!.AsArray();
         for (var i = log.Count - 1; i >= 0; i--)
         {

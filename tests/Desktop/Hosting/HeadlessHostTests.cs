@@ -66,7 +66,7 @@ public sealed class HeadlessHostTests : IDisposable
         var start = ui.GetProperty("buttons").EnumerateArray().Single(b => b.GetProperty("name").GetString() == "Inicio");
         Assert.True(start.GetProperty("interactable").GetBoolean());
         Assert.Equal(4, start.GetProperty("colour").GetArrayLength());
-        Assert.Contains(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() == "fichas");
+        Assert.Contains(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() == "monedas");
         Assert.DoesNotContain(ui.GetProperty("panels").EnumerateArray(), p => p.GetProperty("name").GetString() is "numero" or "Inicio");
         var last = ReportLog.Entries(root).Last();
         Assert.Equal(60, last.Frame);

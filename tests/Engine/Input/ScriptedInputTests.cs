@@ -47,6 +47,32 @@ public sealed class ScriptedInputTests : IDisposable
         Assert.Equal(["False/False False/False", "True/True True/True", "False/True False/False", "False/True False/False", "False/False False/False"], seen);
     }
 
+    /// <summary>
+    /// Many gestures at one moment, scheduled out of order: ties start in the order they were added
+    /// (the input holds the first ten fingers of a frame, as a phone does), and every one ends on its
+    /// frame. The cost of such a script is measured by hand, never here.
+    /// </summary>
+    [Fact]
+    public void Many_gestures_at_one_moment_play_in_the_order_they_were_added_and_all_end()
+    {
+        for (var i = 0; i < 50_000; i++)
+        {
+            t.Input.DoubleTap(new Vector2(i, 1), atFrame: 2);
+        }
+
+        t.Input.Tap(new Vector2(-1, 7), atFrame: 1);
+        var seen = new List<string>();
+        for (var frame = 0; frame < 7; frame++)
+        {
+            t.World.Step(TestWorld.FrameDelta);
+            var input = t.World.Input;
+            seen.Add(string.Join(' ', Enumerable.Range(0, input.TouchCount).Select(i => input.GetTouch(i)).Select(touch => $"{touch.Phase.ToString()[0]}{touch.Position.X:0}")));
+        }
+
+        string Fingers(char phase, int count) => string.Join(' ', Enumerable.Range(0, count).Select(i => $"{phase}{i}"));
+        Assert.Equal(["", "B-1", "E-1 " + Fingers('B', 9), Fingers('E', 10), Fingers('B', 10), Fingers('E', 10), ""], seen);
+    }
+
     [Fact]
     public void A_gesture_cannot_be_scheduled_in_a_frame_already_read()
     {

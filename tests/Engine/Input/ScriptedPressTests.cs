@@ -26,8 +26,9 @@ public sealed class ScriptedPressTests : IDisposable
     [InlineData("""{ "events": [ { "at": 1, "press": "Go" } ] }""", "Go@62", "")]
     [InlineData("""{ "events": [ { "press": "Later" }, { "press": "Go" } ] }""", "Later@32 Go@34", "")]
     [InlineData("""{ "events": [ { "press": "Go" }, { "press": "Go" } ] }""", "Go@2 Go@4", "")]
-    [InlineData("""{ "events": [ { "press": "Never" }, { "press": "Go" } ] }""", "", "Never Go")]
-    [InlineData("""{ "events": [ { "press": "Nobody" } ] }""", "", "Nobody")]
+    [InlineData("""{ "events": [ { "press": "Never" }, { "press": "Go" } ] }""", "", "2 presses still waiting at the end of the run (Never, Go): the first, Never, found no active, interactable button of that name")]
+    [InlineData("""{ "events": [ { "press": "Nobody" } ] }""", "", "press Nobody still waiting at the end of the run: no active, interactable button of that name")]
+    [InlineData("""{ "events": [ { "press": "A" }, { "press": "B" }, { "press": "C" }, { "press": "D" }, { "press": "E" }, { "press": "F" }, { "press": "G" } ] }""", "", "7 presses still waiting at the end of the run (A, B, C, D, E and 2 more): the first, A, found no active, interactable button of that name")]
     public void A_press_waits_for_its_button_and_the_press_before_it(string script, string expectedClicks, string expectedWaiting)
     {
         ScriptRun.Begin(t, script);
@@ -37,8 +38,9 @@ public sealed class ScriptedPressTests : IDisposable
         ScriptRun.End(t);
 
         Assert.Equal(expectedClicks, string.Join(' ', clicks));
-        var waiting = t.World.Log.Lines.Where(l => l.Contains("still waiting", StringComparison.Ordinal)).Select(l => l.Split(' ')[3]);
-        Assert.Equal(expectedWaiting, string.Join(' ', waiting));
+        // However many presses wait, one line says so.
+        var waiting = t.World.Log.Lines.Where(l => l.Contains("still waiting", StringComparison.Ordinal));
+        Assert.Equal(expectedWaiting.Length == 0 ? [] : ["warning: script: " + expectedWaiting], waiting);
     }
 
     [Fact]

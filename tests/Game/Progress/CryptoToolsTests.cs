@@ -134,7 +134,7 @@ public sealed class CryptoToolsTests : IDisposable
     public void Writing_over_a_longer_file_leaves_none_of_it_behind()
     {
         File.WriteAllText(SavePath, new string('Q', 4000));
-        File.WriteAllText(SavePath + SaveFile.TempSuffix, new string('Z', 4000));
+        File.WriteAllText(SaveFile.TempFor(SavePath), new string('Z', 4000));
 
         CryptoTools.cifrar("a", Key, SavePath);
 

@@ -47,9 +47,12 @@ public sealed class MenuAllSceneTests
 
         Assert.Same(store, mDatos.misDados);
         Assert.Equal(("75", "4"), (store.scoreT!.Text, store.diamantT!.Text));
-        Assert.Same(t.World.Find("fichas"), store.fichas);
+        Assert.Equal(("fichas", false), (store.fichas!.Name, store.fichas.IsDestroyed));
+
+        // The menu panel takes its own counters away as it closes; the top bar keeps its numbers.
         store.ActivarScores(false);
-        Assert.Null(t.World.Find("fichas"));
-        Assert.Null(t.World.Find("dimantes"));
+        Assert.False(store.fichas.ActiveSelf || store.dimantes!.ActiveSelf);
+        Assert.NotNull(t.World.Find("monedas"));
+        Assert.NotNull(t.World.Find("gemas"));
     }
 }

@@ -53,7 +53,8 @@ public sealed class cambiarTexturaTests
         Assert.Equal(15000, game.Saved().score);
         Assert.Contains("1 se compro skinB", game.LogSince(from));
         Assert.Equal("se cambio skinB", game.LogSince(from)[^1]);
-        Assert.Equal("10000", game.Shop.precioText!.Text);
+        // The label answers the purchase at once: the skin is owned now.
+        Assert.Equal("Select", game.Shop.precioText!.Text);
     }
 
     [Theory]
