@@ -18,15 +18,21 @@ internal sealed class GhostNotice : IWindowOverlay
     private int rowCount;
     private float laidOutFor;
 
+    /// <summary>Shows <paramref name="line"/>, counting its time from the first frame it is drawn on (the first may be seconds away).</summary>
     public void Show(string line)
     {
         text = line;
-        shownAt = Raylib.GetTime();
+        shownAt = double.NaN;
         laidOutFor = 0f;
     }
 
     public void Draw(World world, in OverlayFrame frame)
     {
+        if (double.IsNaN(shownAt))
+        {
+            shownAt = Raylib.GetTime();
+        }
+
         if (Raylib.GetTime() - shownAt >= ShownSeconds)
         {
             return;
@@ -40,7 +46,8 @@ internal sealed class GhostNotice : IWindowOverlay
         }
 
         var rowHeight = size + (size / 3);
-        var top = (int)(frame.WindowSize.Y * 0.42f);
+        // Below the runner and above the run's buttons, where it hides neither the road ahead nor a control.
+        var top = (int)(frame.WindowSize.Y * 0.74f);
         Raylib.DrawRectangle(0, top - (size / 2), (int)frame.WindowSize.X, (rowCount * rowHeight) + size, new Color(10, 12, 24, 225));
         for (var i = 0; i < rowCount; i++)
         {
