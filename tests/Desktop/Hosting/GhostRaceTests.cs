@@ -78,6 +78,8 @@ public sealed class GhostRaceTests : IDisposable
         { "damaged", "damaged" },
         { "not a replay", "not a replay file" },
         { "a folder", "is not a regular file" },
+        { "a pipe", "is not a regular file" },
+        { "cut short", "cut short" },
         { "not the daily road", "is not a run on the daily road" },
     };
 
@@ -97,6 +99,14 @@ public sealed class GhostRaceTests : IDisposable
                 var bytes = File.ReadAllBytes(Path.Combine(temp.Path, "source", DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26))));
                 bytes[bytes.Length / 2] ^= 0x5A;
                 File.WriteAllBytes(ghost, bytes);
+                break;
+            case "cut short":
+                Run("source", First, 60);
+                var whole = File.ReadAllBytes(Path.Combine(temp.Path, "source", DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26))));
+                File.WriteAllBytes(ghost, whole[..(whole.Length - 20)]);
+                break;
+            case "a pipe":
+                Fifo.Make(ghost);
                 break;
             case "not a replay":
                 File.WriteAllText(ghost, "{ \"events\": [] }");
