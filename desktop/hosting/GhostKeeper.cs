@@ -12,6 +12,9 @@ namespace Runner.Desktop.Hosting;
 /// </summary>
 internal sealed class GhostKeeper : IDisposable
 {
+    /// <summary>How the replay reader words a file of another version; the screen says it in the game's words.</summary>
+    private const string AnotherVersion = "made by another version of the game";
+
     private readonly string dataFolder;
     private readonly DateOnly day;
     private readonly Action<string> tell;
@@ -33,29 +36,34 @@ internal sealed class GhostKeeper : IDisposable
     public GhostWorld? Racing => racing;
 
     /// <summary>
-    /// A replay offered as the next daily run's ghost. Returns the one line to tell the player, and
-    /// whether it was taken; a refused file changes nothing (an earlier ghost stays).
+    /// A replay offered as the next daily run's ghost. Returns whether it was taken, the one line for the
+    /// console, and the same in the game's words for the screen; a refused file changes nothing (an
+    /// earlier ghost stays).
     /// </summary>
-    public (bool Taken, string Line) Offer(string path, string option)
+    public (bool Taken, string Line, string Shown) Offer(string path, string option)
     {
         var (data, problem) = ReplayFile.Read(path, option);
         if (data is null)
         {
-            return (false, $"ghost refused: {problem}");
+            var why = problem!.Contains(AnotherVersion, StringComparison.Ordinal) ? "lo grabó otra versión del juego" : "el archivo está dañado o no es una repetición";
+            return (false, $"ghost refused: {problem}", $"Fantasma rechazado: {why}");
         }
 
         var name = Path.GetFileName(path);
         var (ghost, refused) = GhostWorld.Open(data, name, day);
         if (ghost is null)
         {
-            return (false, $"ghost refused: {refused}");
+            var why = DailyDate.TryParse(data.Header.Day, out var other) && other != day
+                ? $"es la carrera del {DailyDate.Short(other)} y hoy es la del {DailyDate.Short(day)}"
+                : "no es una carrera del día";
+            return (false, $"ghost refused: {refused}", $"Fantasma rechazado: {why}");
         }
 
         ready?.Dispose();
         ready = ghost;
         offered = data;
         offeredName = name;
-        return (true, $"ghost: {name} runs beside the next daily run");
+        return (true, $"ghost: {name} runs beside the next daily run", $"Fantasma listo: {name} correrá a tu lado en la carrera del día");
     }
 
     /// <summary>After each live frame: a level on the day's road starts the ghost, leaving it ends it, and the run hears the gap.</summary>

@@ -73,7 +73,7 @@ public static class HeadlessHost
         // A ghost that cannot race is refused in one line, and the run goes on as it would have without it.
         if (options.GhostPath is { } ghost)
         {
-            var (taken, line) = session.OfferGhost(ghost, "--ghost");
+            var (taken, line, _) = session.OfferGhost(ghost, "--ghost");
             (taken ? output : error).WriteLine(line);
         }
 

@@ -103,8 +103,8 @@ public sealed class RunSession : IDisposable
         }
     }
 
-    /// <summary>A replay offered as the ghost of the next daily run (--ghost, or a file dropped on the window): taken, and the one line saying so or why not.</summary>
-    public (bool Taken, string Line) OfferGhost(string path, string option) => ghosts.Offer(path, option);
+    /// <summary>A replay offered as the ghost of the next daily run (--ghost, or a file dropped on the window): taken, and the one line saying so or why not (for the console, and for the screen).</summary>
+    public (bool Taken, string Line, string Shown) OfferGhost(string path, string option) => ghosts.Offer(path, option);
 
     /// <summary>A line the host writes into the current world's log (a replay's only reach the console).</summary>
     public void Note(string line)

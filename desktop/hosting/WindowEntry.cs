@@ -77,8 +77,8 @@ public static class WindowEntry
 
     private static void OfferGhost(RunSession session, GhostNotice notice, string path, string how)
     {
-        var (taken, line) = session.OfferGhost(path, how);
+        var (taken, line, shown) = session.OfferGhost(path, how);
         (taken ? Console.Out : Console.Error).WriteLine(line);
-        notice.Show(line);
+        notice.Show(shown);
     }
 }

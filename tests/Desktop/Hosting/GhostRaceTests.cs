@@ -132,6 +132,23 @@ public sealed class GhostRaceTests : IDisposable
         Assert.Equal(Comparable(without), Comparable(with));
     }
 
+    [Fact]
+    public void The_screen_says_why_a_ghost_is_refused_in_the_games_words()
+    {
+        Run("yesterday", First, 60, day: "2026-12-25");
+        var yesterday = Path.Combine(temp.Path, "yesterday", DailyRoad.ReplayFileName(new DateOnly(2026, 12, 25)));
+        var otherVersion = temp.File("other.replay");
+        var bytes = File.ReadAllBytes(yesterday);
+        bytes[8] = 99;
+        File.WriteAllBytes(otherVersion, bytes);
+        using var keeper = new GhostKeeper(temp.Path, new DateOnly(2026, 12, 26), _ => { });
+
+        Assert.Equal((false, "Fantasma rechazado: es la carrera del 25 dic y hoy es la del 26 dic"), Shown(keeper.Offer(yesterday, "dropped file")));
+        Assert.Equal((false, "Fantasma rechazado: lo grabó otra versión del juego"), Shown(keeper.Offer(otherVersion, "dropped file")));
+    }
+
+    private static (bool, string) Shown((bool Taken, string Line, string Shown) offer) => (offer.Taken, offer.Shown);
+
     private (int Code, JsonNode Report) Run(string name, string script, double seconds, string? ghost = null, string day = Day, TextWriter? error = null)
     {
         var scriptPath = temp.File(name + ".json");
