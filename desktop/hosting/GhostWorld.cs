@@ -20,6 +20,12 @@ internal sealed class GhostWorld : IDisposable
     /// <summary>Host frames a ghost may catch up in one player frame (the window's frames can be longer than the recording's).</summary>
     private const int MostStepsPerFrame = 4;
 
+    /// <summary>
+    /// The most recorded frames hurried through before the ghost's run begins: an hour at 60 frames a second,
+    /// a second or two of work. A file that asks for more would hold the window still for minutes.
+    /// </summary>
+    public const int MostFramesBeforeRun = 60 * 60 * 60;
+
     private readonly ReplayPlayback playback;
     private readonly GhostStatics statics;
     private readonly World world;
@@ -66,6 +72,11 @@ internal sealed class GhostWorld : IDisposable
     /// </summary>
     public static (GhostWorld? Ghost, string? Problem) Open(ReplayData data, string source, DateOnly day)
     {
+        if (data.RunStart > MostFramesBeforeRun)
+        {
+            return (null, $"{source}: its run begins more than an hour into the recording; a ghost that far in cannot race");
+        }
+
         var (playback, problem) = ReplayPlayback.From(data, source);
         if (playback is null)
         {
