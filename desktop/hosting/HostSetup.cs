@@ -72,7 +72,8 @@ public static class HostSetup
     /// <summary>
     /// Takes the data folder for this process, for as long as the lock returned is held. When another
     /// copy of the game holds it, the options say so and the run writes nothing there; when this one
-    /// holds it, temporary files that copies before it left behind are removed.
+    /// holds it, temporary files that copies before it left behind are removed; recordings and replay
+    /// folders that killed copies left in the system's temporary folder go in either case.
     /// </summary>
     public static (DataFolderLock Lock, RunOptions Options) HoldDataFolder(RunOptions options, TextWriter output)
     {
@@ -86,6 +87,11 @@ public static class HostSetup
         if (!held.HeldElsewhere)
         {
             StaleFiles.RemoveFromDataFolder(folder);
+        }
+
+        using (var self = System.Diagnostics.Process.GetCurrentProcess())
+        {
+            StaleFiles.RemoveFromTempFolder(Path.GetTempPath(), self.StartTime.ToUniversalTime());
         }
 
         return (held, options with { ReadOnlyData = held.HeldElsewhere });

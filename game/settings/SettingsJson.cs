@@ -17,6 +17,8 @@ internal static class SettingsJson
     /// <summary>The file is a few lines; anything larger is not ours.</summary>
     public const int MaxBytes = 16 * 1024;
 
+    private const string Automatic = "auto";
+
     private static readonly JsonWriterOptions Pretty = new() { Indented = true };
 
     public static byte[] Write(GameSettings s)
@@ -28,6 +30,14 @@ internal static class SettingsJson
             w.WriteNumber("volume", s.Volume);
             w.WriteBoolean("muted", s.Muted);
             w.WriteBoolean("fullscreen", s.Fullscreen);
+            if (s.RenderScale is { } scale)
+            {
+                w.WriteNumber("renderScale", scale);
+            }
+            else
+            {
+                w.WriteString("renderScale", Automatic);
+            }
             w.WriteNumber("bestDistance", s.BestDistance);
             w.WriteNumber("bestCoins", s.BestCoins);
             w.WriteStartObject("dailyBest");
@@ -76,6 +86,7 @@ internal static class SettingsJson
                     "volume" => s with { Volume = Volume(member.Value) },
                     "muted" => s with { Muted = Flag(member) },
                     "fullscreen" => s with { Fullscreen = Flag(member) },
+                    "renderScale" => s with { RenderScale = Scale(member) },
                     "bestDistance" => s with { BestDistance = Count(member) },
                     "bestCoins" => s with { BestCoins = Count(member) },
                     "dailyBest" => s with { DailyBests = DailyDays(member.Value) },
@@ -110,6 +121,18 @@ internal static class SettingsJson
         }
 
         return DailyBests.Merge(bests, []);
+    }
+
+    /// <summary>"auto", or a share of the window from the smallest allowed to 1; a share out of range reads as the nearest.</summary>
+    private static float? Scale(JsonProperty p)
+    {
+        if (p.Value.ValueKind == JsonValueKind.String && p.Value.ValueEquals(Automatic))
+        {
+            return null;
+        }
+
+        var v = Number(p.Value, p.Name);
+        return double.IsFinite(v) ? (float)Math.Clamp(v, GameSettings.MinRenderScale, 1d) : null;
     }
 
     private static float Volume(JsonElement e)
