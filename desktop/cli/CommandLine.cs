@@ -9,7 +9,10 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--autoplay] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--audio-out FILE.wav] [--ads finish|skip|fail|none] [--record FILE | --replay FILE] [--daily YYYY-MM-DD] [--ghost FILE]";
+        "usage: Desktop [--headless] [--autoplay] [--autoplay-reaction SECONDS] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--audio-out FILE.wav] [--ads finish|skip|fail|none] [--record FILE | --replay FILE] [--daily YYYY-MM-DD] [--ghost FILE]";
+
+    /// <summary>A reaction slower than this is no player's: the bot would see nothing in time.</summary>
+    public const float MaxReaction = 2f;
 
     public static (RunOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -92,6 +95,14 @@ public static class CommandLine
 
                     o = o with { Seed = seed };
                     break;
+                case "--autoplay-reaction":
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var reaction) || !float.IsFinite(reaction) || reaction < 0f || reaction > MaxReaction)
+                    {
+                        return (null, $"--autoplay-reaction must be a number of seconds from 0 to {MaxReaction.ToString(CultureInfo.InvariantCulture)}, not '{value}'");
+                    }
+
+                    o = o with { AutoplayReaction = reaction };
+                    break;
                 case "--script":
                     o = o with { ScriptPath = value };
                     break;
@@ -144,7 +155,7 @@ public static class CommandLine
             return (null, $"--seconds can be at most {Math.Floor(longest).ToString(CultureInfo.InvariantCulture)} at {o.Fps} frames a second, the longest run the frame counter can count");
         }
 
-        if (o.ReplayPath is not null && (o.Autoplay ? "--autoplay" : given.Find(g => g is "--record" or "--script" or "--seed" or "--scene" or "--seconds")) is { } clash)
+        if (o.ReplayPath is not null && (o.Autoplay ? "--autoplay" : given.Find(g => g is "--record" or "--script" or "--seed" or "--scene" or "--seconds" or "--autoplay-reaction")) is { } clash)
         {
             return (null, $"--replay plays the recorded run as it was; drop {clash}");
         }

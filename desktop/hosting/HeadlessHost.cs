@@ -57,7 +57,7 @@ public static class HeadlessHost
         using var recorder = opened;
 
         // The script's points are on a screen of the reference size, so the UI sees that screen too.
-        IInputBackend live = options.Autoplay ? new BotInput(input, BotMode.Autoplay) : input;
+        IInputBackend live = options.Autoplay ? new BotInput(input, BotMode.Autoplay, options.AutoplayReaction) : input;
         using var session = RunSession.Start(options, live, output.WriteLine, error, w =>
         {
             w.Ui.ScreenSize = UiSystem.ReferenceCanvas;

@@ -89,9 +89,14 @@ public static class HostSetup
             StaleFiles.RemoveFromDataFolder(folder);
         }
 
-        using (var self = System.Diagnostics.Process.GetCurrentProcess())
+        try
         {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
             StaleFiles.RemoveFromTempFolder(Path.GetTempPath(), self.StartTime.ToUniversalTime());
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            // Where the system cannot say when this process started, nothing can be judged older: all stays.
         }
 
         return (held, options with { ReadOnlyData = held.HeldElsewhere });

@@ -36,7 +36,7 @@ public static class WindowEntry
         var input = new RaylibInput();
 
         // Idle in the menu, the window shows the bot playing until the player gives any input.
-        var bot = new BotInput(input, options.Autoplay ? BotMode.Autoplay : BotMode.Attract);
+        var bot = new BotInput(input, options.Autoplay ? BotMode.Autoplay : BotMode.Attract, options.AutoplayReaction);
 
         // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
         WindowHost? host = null;

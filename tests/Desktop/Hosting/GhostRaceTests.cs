@@ -2,7 +2,9 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Runner.Desktop;
 using Runner.Desktop.Hosting;
+using Runner.Game;
 using Runner.Game.Daily;
+using Runner.Game.Progress;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Hosting;
@@ -16,20 +18,15 @@ public sealed class GhostRaceTests : IDisposable
 {
     private const string Day = "2026-12-26";
 
-    // The first-run lessons, timed as a player takes them; then the runner goes straight on until it crashes.
-    private const string Lessons = """
-          { "at": 3.5, "swipe": "left" }, { "at": 6.4, "swipe": "right" }, { "at": 9.3, "swipe": "up" }, { "at": 12.1, "swipe": "down" },
-          { "at": 16.5, "doubleTap": [270, 480] }, { "press": "RellenarTrucoCopia" }, { "press": "EjecutarTruco" },
-          { "at": 23.0, "doubleTap": [270, 480] }, { "at": 27.5, "swipe": "up" }, { "at": 30.4, "swipe": "left" }
-        """;
-
-    // The first player crashes and takes the final menu.
-    private const string First = "{ \"events\": [ " + Lessons + """, { "press": "ShowMenuFinal" } ] }""";
+    // Both players are past the first-run lessons, which hold the runner until their gesture comes:
+    // what is raced here is the road, not how quickly each one takes the lessons.
+    // The first player runs straight on, crashes and takes the final menu.
+    private const string First = """{ "events": [ { "press": "ShowMenuFinal" } ] }""";
 
     // The second pauses for five seconds (the ghost goes ahead), then dodges the first one's crash and passes it.
-    private const string Second = "{ \"events\": [ " + Lessons + """, { "at": 34.0, "press": "Pausarr" }, { "at": 39.0, "press": "Volver" }, { "at": 47.0, "swipe": "right" } ] }""";
+    private const string Second = """{ "events": [ { "at": 5.0, "press": "Pausarr" }, { "at": 10.0, "press": "Volver" }, { "at": 25.0, "swipe": "left" } ] }""";
 
-    private static readonly System.Text.RegularExpressions.Regex GapLabel = new("^[+\u2212][0-9]+ m$");
+    private static readonly System.Text.RegularExpressions.Regex GapLabel = new("^[+\\u2212][0-9]+ m$");
 
     private readonly TempDataFolder temp = new();
 
@@ -45,7 +42,7 @@ public sealed class GhostRaceTests : IDisposable
         var kept = Path.Combine(temp.Path, "first", DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26)));
         Assert.True(File.Exists(kept));
 
-        var (_, behind) = Run("behind", Second, 42, kept);
+        var (_, behind) = Run("behind", Second, 14, kept);
         var (_, past) = Run("past", Second, 120, kept);
 
         Assert.Equal(Modules(first), Modules(past)[..Modules(first).Count]);
@@ -151,6 +148,10 @@ public sealed class GhostRaceTests : IDisposable
 
     private (int Code, JsonNode Report) Run(string name, string script, double seconds, string? ghost = null, string day = Day, TextWriter? error = null)
     {
+        // A player's save from an earlier day, the lessons done.
+        var data = Path.Combine(temp.Path, name);
+        Directory.CreateDirectory(data);
+        CryptoTools.cifrar(PeritJson.Write(new Perit { primeraVez = false }), BuildSettings.SaveKey, Path.Combine(data, mDatos.SaveFileName));
         var scriptPath = temp.File(name + ".json");
         File.WriteAllText(scriptPath, script);
         var report = temp.File(name + ".report.json");
@@ -162,7 +163,7 @@ public sealed class GhostRaceTests : IDisposable
             Daily = DateOnly.Parse(day, System.Globalization.CultureInfo.InvariantCulture),
             Scene = "NivelUno",
             ScriptPath = scriptPath,
-            DataDir = Path.Combine(temp.Path, name),
+            DataDir = data,
             ReportPath = report,
             GhostPath = ghost,
         };

@@ -136,7 +136,7 @@ public class NivelUnoTests
         });
     }
 
-    private static IEnumerable<GameObject> Descendants(GameObject root)
+    internal static IEnumerable<GameObject> Descendants(GameObject root)
     {
         foreach (var child in root.Transform.Children)
         {
