@@ -22,6 +22,7 @@ internal sealed class GhostKeeper : IDisposable
     private string? offeredName;
     private GhostWorld? ready;
     private GhostWorld? racing;
+    private GhostRace? race;
     private int loadsSeen = -1;
 
     /// <param name="tell">Where the keeper's own lines go (the console, the window's notice): never into the run's log, which a replay must match.</param>
@@ -74,9 +75,11 @@ internal sealed class GhostKeeper : IDisposable
             loadsSeen = world.Scenes.Loads;
             racing?.Dispose();
             racing = null;
+            race = null;
             if (world.Scenes.ActiveScene == SceneNames.NivelUno && DailyRoad.Find(world) is { OnRoad: true })
             {
                 racing = Take();
+                race = world.FindBehaviour<GhostRace>();
             }
 
             return;
@@ -88,7 +91,7 @@ internal sealed class GhostKeeper : IDisposable
         }
 
         racing.Follow(world);
-        world.FindBehaviour<GhostRace>()?.Follow(racing.Source, racing.Metres, racing.Z, racing.Running);
+        race?.Follow(racing.Source, racing.Metres, racing.Z, racing.Running);
     }
 
     /// <summary>The player's world is left (another world takes its place): its ghost goes with it.</summary>
@@ -96,6 +99,7 @@ internal sealed class GhostKeeper : IDisposable
     {
         racing?.Dispose();
         racing = null;
+        race = null;
         loadsSeen = -1;
     }
 
