@@ -46,6 +46,9 @@ public sealed class RunnerPose : AnimatorController
 
     public bool IsCrouching => crouchLeft > 0f;
 
+    /// <summary>Where the body is drawn from the player's own place: moved only to show a crash, never the collider.</summary>
+    public Vector3 Offset { get; set; }
+
     public override void Evaluate(Animator animator, float deltaTime)
     {
         if (animator.ConsumeTrigger(CrouchId))
@@ -110,17 +113,18 @@ public sealed class RunnerPose : AnimatorController
     // Angles are degrees about x: positive tips a limb's far end backwards, a torso forwards.
     private void Pose(float hipY, float lean, float legL, float legR, float armL, float armR)
     {
-        var waist = new Vector3(0f, hipY + 0.05f, 0f);
+        var o = Offset;
+        var waist = o + new Vector3(0f, hipY + 0.05f, 0f);
         var torsoTurn = AboutX(lean);
-        hips.LocalPosition = new Vector3(0f, hipY + 0.05f, 0f);
+        hips.LocalPosition = waist;
         hips.LocalRotation = Quaternion.Identity;
         Hang(torso, waist, torsoTurn, new Vector3(0f, 0.3f, 0f));
         Hang(head, waist, torsoTurn, new Vector3(0f, 0.76f, 0f));
         var shoulder = waist + Vector3.Transform(new Vector3(0f, 0.52f, 0f), torsoTurn);
         Hang(this.armL, shoulder + new Vector3(-0.37f, 0f, 0f), AboutX(armL), new Vector3(0f, -0.28f, 0f));
         Hang(this.armR, shoulder + new Vector3(0.37f, 0f, 0f), AboutX(armR), new Vector3(0f, -0.28f, 0f));
-        Hang(this.legL, new Vector3(-0.14f, hipY, 0f), AboutX(legL), new Vector3(0f, -0.43f, 0f));
-        Hang(this.legR, new Vector3(0.14f, hipY, 0f), AboutX(legR), new Vector3(0f, -0.43f, 0f));
+        Hang(this.legL, o + new Vector3(-0.14f, hipY, 0f), AboutX(legL), new Vector3(0f, -0.43f, 0f));
+        Hang(this.legR, o + new Vector3(0.14f, hipY, 0f), AboutX(legR), new Vector3(0f, -0.43f, 0f));
     }
 
     private void SetLowered(bool low)
