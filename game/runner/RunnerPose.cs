@@ -68,7 +68,9 @@ public sealed class RunnerPose : AnimatorController
         }
         else if (IsCrouching)
         {
-            Pose(hipY: 0.35f, lean: -60f, legL: -80f, legR: -75f, armL: -70f, armR: -70f);
+            // A slide: leaning back and low, the lead leg out straight along the road, the other tucked,
+            // one hand trailing by the road and one held forward; the head stays under a bar's lower edge.
+            Pose(hipY: 0.4f, lean: -50f, legL: -88f, legR: -30f, armL: 35f, armR: -60f);
         }
         else if (animator.GetBool(JumpId))
         {
