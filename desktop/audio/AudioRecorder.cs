@@ -116,7 +116,7 @@ internal sealed class AudioRecorder : IAudioOutput, IDisposable
             file.Flush(flushToDisk: true);
             file.Dispose();
             file = null;
-            File.Move(temp, path, overwrite: true);
+            OutputFile.Commit(temp, path);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -136,13 +136,6 @@ internal sealed class AudioRecorder : IAudioOutput, IDisposable
 
         file.Dispose();
         file = null;
-        try
-        {
-            File.Delete(temp);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A temporary file the system will not delete is all that is left.
-        }
+        OutputFile.Discard(temp);
     }
 }

@@ -1,5 +1,4 @@
 using Runner.Desktop.Audio;
-using Runner.Game.Settings;
 
 namespace Runner.Desktop.Hosting;
 
@@ -9,13 +8,13 @@ internal static class AudioOut
     /// <summary>Null when the recording can be written at <paramref name="path"/>, else the reason, as one line.</summary>
     public static string? Problem(string path, string dataFolder, RunOptions options)
     {
-        if (OutputPath.Problem(path, dataFolder, "--audio-out", "recording") is { } problem)
+        if (ReportTarget.Problem(path, dataFolder, "--audio-out", "recording") is { } problem)
         {
             return problem;
         }
 
         var full = Path.GetFullPath(path);
-        foreach (var other in new[] { options.ReportPath, options.RecordPath })
+        foreach (var other in new[] { options.ReportPath, options.RecordPath, options.ScreenshotPath })
         {
             if (other is not null && Path.GetFullPath(other) == full)
             {

@@ -25,6 +25,8 @@ public static class HeadlessHost
 
     private static int RunHolding(RunOptions options, TextWriter output, TextWriter error)
     {
+        // Before any world exists, so a stop asked at any moment of the run finds it listening.
+        using var stop = StopSignals.Listen();
         var delta = 1f / options.Fps;
         var input = new ScriptedInput();
         if (options.ScriptPath is { } scriptPath)
@@ -74,7 +76,7 @@ public static class HeadlessHost
         var timer = new FrameTimer();
         var clock = Stopwatch.StartNew();
         long ran = 0;
-        for (; ran < frames && !session.Finished; ran++)
+        for (; ran < frames && !session.Finished && !stop.Requested; ran++)
         {
             var before = clock.ElapsedTicks;
             session.Step(delta);
@@ -83,6 +85,11 @@ public static class HeadlessHost
         }
 
         clock.Stop();
+        if (stop.Requested)
+        {
+            session.Note($"stopped by {stop.Name}");
+        }
+
         session.End();
         bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
         var world = session.World;

@@ -64,7 +64,8 @@ public static class HostSetup
     /// <summary>
     /// Takes the data folder for this process, for as long as the lock returned is held. When another
     /// copy of the game holds it, the options say so and the run writes nothing there; when this one
-    /// holds it, temporary files that copies before it left behind are removed.
+    /// holds it, temporary files that copies before it left behind are removed; recordings and replay
+    /// folders that killed copies left in the system's temporary folder go in either case.
     /// </summary>
     public static (DataFolderLock Lock, RunOptions Options) HoldDataFolder(RunOptions options, TextWriter output)
     {
@@ -78,6 +79,16 @@ public static class HostSetup
         if (!held.HeldElsewhere)
         {
             StaleFiles.RemoveFromDataFolder(folder);
+        }
+
+        try
+        {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            StaleFiles.RemoveFromTempFolder(Path.GetTempPath(), self.StartTime.ToUniversalTime());
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            // Where the system cannot say when this process started, nothing can be judged older: all stays.
         }
 
         return (held, options with { ReadOnlyData = held.HeldElsewhere });

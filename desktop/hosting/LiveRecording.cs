@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
@@ -22,6 +23,7 @@ internal sealed class LiveRecording : IDisposable
     private int runStart;
     private bool warned;
     private LocalAdvert? showing;
+    private World? world;
 
     private LiveRecording(FileStream stream, string? recordPath, string? recordTemp, string dataFolder, ReplayHeader header, IInputBackend input)
     {
@@ -35,7 +37,8 @@ internal sealed class LiveRecording : IDisposable
     public ReplayRecorder Recorder { get; }
 
     /// <summary>A recording of the world about to be made; null, with the reason, when no file can be opened for it.</summary>
-    public static (LiveRecording? Recording, string? Problem) Open(string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input)
+    /// <param name="openHidden">Opens the hidden recording's file at a path; tests pass one that fails as a full disk would.</param>
+    public static (LiveRecording? Recording, string? Problem) Open(string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input, Func<string, FileStream>? openHidden = null)
     {
         try
         {
@@ -45,7 +48,11 @@ internal sealed class LiveRecording : IDisposable
                 return (new LiveRecording(file, recordPath, temp, dataFolder, header, input), null);
             }
 
-            var hidden = new FileStream(Path.Combine(Path.GetTempPath(), $"lanerunner-{Guid.NewGuid():N}.part"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 4096, FileOptions.DeleteOnClose);
+            // Sharing nothing, the file is under the system's advisory lock while it is open, which is
+            // how a later start tells a recording of a copy still running from one a kill left behind.
+            var name = $"{StaleFiles.RecordingPrefix}{Environment.ProcessId}-{Guid.NewGuid():N}{StaleFiles.RecordingSuffix}";
+            var path = Path.Combine(Path.GetTempPath(), name);
+            var hidden = openHidden?.Invoke(path) ?? new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 4096, FileOptions.DeleteOnClose);
             return (new LiveRecording(hidden, null, null, dataFolder, header, input), null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -57,6 +64,7 @@ internal sealed class LiveRecording : IDisposable
     /// <summary>Where the world stands once its first scene is loaded: a run begins at frame 0 if that scene is the level.</summary>
     public void Began(World world)
     {
+        this.world = world;
         loadsSeen = world.Scenes.Loads;
         inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
     }
@@ -90,6 +98,11 @@ internal sealed class LiveRecording : IDisposable
         {
             warned = true;
             Note(world, $"warning: replay: the recording stopped: {failure}");
+        }
+        else if (Recorder.Writer.Full && !warned)
+        {
+            warned = true;
+            Note(world, $"warning: replay: the recording reached its limit of {ReplayFormat.MaxBytes / (1024 * 1024)} MB and stops here; {ReplayFormat.LastRunFileName} keeps the last run recorded whole");
         }
 
         if (world.Scenes.Loads == loadsSeen)
@@ -156,10 +169,22 @@ internal sealed class LiveRecording : IDisposable
         }
     }
 
-    /// <summary>Closes the recording; a --record file that was never finished leaves the old one at its name.</summary>
+    /// <summary>
+    /// Closes the recording; a --record file that was never finished leaves the old one at its name.
+    /// Closing flushes what is buffered, which a full disk refuses: that is a line, never a throw, as
+    /// the program is on its way out.
+    /// </summary>
     public void Dispose()
     {
-        stream.Dispose();
+        try
+        {
+            stream.Dispose();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            world?.Log.Warn($"replay: the recording could not be closed: {ex.Message.TrimEnd('.')}");
+        }
+
         OutputFile.Discard(recordTemp);
         recordTemp = null;
     }
@@ -172,11 +197,20 @@ internal sealed class LiveRecording : IDisposable
             return;
         }
 
+        // Past its limit the recording no longer holds the run that just ended: the last one kept stays.
+        if (Recorder.Writer.Full)
+        {
+            return;
+        }
+
         var target = Path.Combine(dataFolder, ReplayFormat.LastRunFileName);
-        var temp = target + ".tmp";
+
+        // This process's own temporary name, new each time: nothing already there is written through.
+        var temp = SaveFile.TempFor(target);
         try
         {
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            File.Delete(temp);
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 // Not forced to the disk as the save is: a last run lost to a power cut is refused as cut short, and costs nothing.
                 Recorder.Writer.CopyFinished(file, runStart);

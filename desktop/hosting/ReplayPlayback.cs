@@ -9,8 +9,11 @@ namespace Runner.Desktop.Hosting;
 /// </summary>
 internal sealed class ReplayPlayback : IDisposable
 {
-    private ReplayPlayback(ReplayData data, string scratch)
+    private readonly DataFolderLock held;
+
+    private ReplayPlayback(ReplayData data, string scratch, DataFolderLock held)
     {
+        this.held = held;
         Data = data;
         Scratch = scratch;
         Input = new ReplayInput(data);
@@ -37,19 +40,24 @@ internal sealed class ReplayPlayback : IDisposable
         }
 
         string? scratch = null;
+        DataFolderLock? held = null;
         try
         {
-            scratch = Directory.CreateTempSubdirectory("lanerunner-replay-").FullName;
+            scratch = Directory.CreateTempSubdirectory(StaleFiles.ScratchPrefix).FullName;
+
+            // Held while it plays, so a later start leaves the folder alone until this copy is gone.
+            held = DataFolderLock.Take(scratch);
             foreach (var (name, bytes) in data.Header.Files)
             {
                 // The name was checked against the game's own data files when the replay was read.
                 File.WriteAllBytes(Path.Combine(scratch, name), bytes);
             }
 
-            return (new ReplayPlayback(data, scratch), null);
+            return (new ReplayPlayback(data, scratch, held), null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            held?.Dispose();
             Delete(scratch);
             return (null, $"{path}: cannot lay out a folder to replay it in: {ex.Message.TrimEnd('.')}");
         }
@@ -66,7 +74,11 @@ internal sealed class ReplayPlayback : IDisposable
         Input.AdvertClosed = (placement, result) => closeAdvert(world, placement, result);
     }
 
-    public void Dispose() => Delete(Scratch);
+    public void Dispose()
+    {
+        held.Dispose();
+        Delete(Scratch);
+    }
 
     private static void Delete(string? folder)
     {

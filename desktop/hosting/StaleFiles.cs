@@ -19,6 +19,9 @@ public static class StaleFiles
     /// <summary>A replay's scratch folder in the system's temporary folder.</summary>
     public const string ScratchPrefix = "lanerunner-replay-";
 
+    /// <summary>How old a scratch folder without a lock must be before it counts as left over: no replay plays this long.</summary>
+    private static readonly TimeSpan UnlockedAge = TimeSpan.FromDays(2);
+
     /// <summary>Only the holder of the data folder's lock calls this: no other copy writes there, so every temporary file of ours is stale.</summary>
     public static void RemoveFromDataFolder(string folder)
     {
@@ -47,7 +50,10 @@ public static class StaleFiles
 
         foreach (var folder in Folders(tempFolder, ScratchPrefix + "*"))
         {
-            if (Directory.GetLastWriteTimeUtc(folder) < startedUtc && Unheld(Path.Combine(folder, DataFolderLock.FileName)))
+            // A folder with no lock file was made by a build that took none; only its age tells it is left over.
+            var lockFile = Path.Combine(folder, DataFolderLock.FileName);
+            var stale = File.Exists(lockFile) ? Unheld(lockFile) : Directory.GetLastWriteTimeUtc(folder) < startedUtc - UnlockedAge;
+            if (Directory.GetLastWriteTimeUtc(folder) < startedUtc && stale)
             {
                 TryDeleteFolder(folder);
             }

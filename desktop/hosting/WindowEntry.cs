@@ -25,6 +25,8 @@ public static class WindowEntry
 
     private static int RunHolding(RunOptions options)
     {
+        // Before any world exists, so a stop asked at any moment of the run finds it listening.
+        using var stop = StopSignals.Listen();
         if (!AudioOut.Open(options, Console.Error, out var opened))
         {
             return 2;
@@ -49,7 +51,7 @@ public static class WindowEntry
             return 2;
         }
 
-        var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps };
+        var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps, StopAsked = () => stop.Requested };
         using (host = new WindowHost(hostOptions, input) { Recorder = recorder })
         {
             host.Overlays.Add(new AdOverlay());
@@ -57,6 +59,11 @@ public static class WindowEntry
             host.Overlays.Add(new SettingsFollower());
             host.Overlays.Add(new ReadOnlyNote());
             int code = host.Run(session);
+            if (stop.Requested)
+            {
+                session.Note($"stopped by {stop.Name}");
+            }
+
             session.End();
             bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);

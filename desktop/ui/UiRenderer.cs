@@ -78,41 +78,86 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
     {
         var (topLeft, size) = UiGeometry.WindowRect(rect, ui);
         var button = obj.GetComponent<Button>();
+        var image = obj.GetComponent<Image>();
         var tint = Vector4.One;
+        bool pressed = false;
         if (button is { Enabled: true })
         {
             tint = Tint(button);
-            if (button.IsPressed)
-            {
-                topLeft.Y += PressDepth * ui.Scale;
-            }
+            pressed = button.IsPressed;
         }
 
-        var image = obj.GetComponent<Image>();
+        // A face on a lower edge sinks into it when pressed; a flat one sinks by a little.
+        float edge = image is { Enabled: true } ? image.Edge * ui.Scale : 0f;
+        var faceTop = topLeft;
+        var faceSize = size;
+        if (edge > 0f)
+        {
+            faceSize.Y -= edge;
+            faceTop.Y += pressed ? edge : 0f;
+        }
+        else if (pressed)
+        {
+            faceTop.Y += PressDepth * ui.Scale;
+        }
+
         if (image is { Enabled: true })
         {
-            DrawImage(image, topLeft, size, image.Color * tint);
+            if (edge > 0f && !pressed)
+            {
+                DrawFace(image, new Vector2(topLeft.X, topLeft.Y + edge), faceSize, UiStyleShades.Edge(image.Color * tint), ui.Scale);
+            }
+
+            DrawImage(image, faceTop, faceSize, image.Color * tint, ui.Scale);
+            if (edge > 0f)
+            {
+                DrawFace(image, faceTop, new Vector2(faceSize.X, faceSize.Y * 0.45f), UiStyleShades.Gloss, ui.Scale);
+            }
         }
         else if (button is { Enabled: true })
         {
             // A button with no image of its own still needs a face to press.
-            var face = new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y);
+            var face = new Rectangle(faceTop.X, faceTop.Y, faceSize.X, faceSize.Y);
             Raylib.DrawRectangleRounded(face, 0.25f, 6, ToColor(new Vector4(0.95f, 0.95f, 0.95f, 1f) * tint));
             Elements++;
         }
 
         if (button is { IsHovered: true, CanBePressed: true })
         {
-            Raylib.DrawRectangleLinesEx(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), MathF.Max(1f, ui.Scale * 2f), new Color(255, 255, 255, 160));
+            var outline = new Rectangle(faceTop.X, faceTop.Y, faceSize.X, faceSize.Y);
+            float roundness = image is { Corner: > 0f } ? Roundness(image.Corner * ui.Scale, faceSize) : 0f;
+            Raylib.DrawRectangleRoundedLinesEx(outline, roundness, 6, MathF.Max(1f, ui.Scale * 2f), new Color(255, 255, 255, 160));
         }
 
         if (obj.GetComponent<Label>() is { Enabled: true } label)
         {
-            DrawLabel(label, topLeft, size, ui.Scale);
+            DrawLabel(label, faceTop, faceSize, ui.Scale);
         }
     }
 
-    private void DrawImage(Image image, Vector2 topLeft, Vector2 size, Vector4 color)
+    private static float Roundness(float radius, Vector2 size) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(size.X, size.Y)), 0f, 1f);
+
+    // A plain shape in the image's outline (rounded or square), for its lower edge and its gloss.
+    private void DrawFace(Image image, Vector2 topLeft, Vector2 size, Vector4 color, float scale)
+    {
+        if (color.W <= 0f || image.Icon != UiIcon.None || image.Texture is not null)
+        {
+            return;
+        }
+
+        Elements++;
+        var rect = new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y);
+        if (image.Corner > 0f)
+        {
+            Raylib.DrawRectangleRounded(rect, Roundness(image.Corner * scale, size), 8, ToColor(color));
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(rect, ToColor(color));
+        }
+    }
+
+    private void DrawImage(Image image, Vector2 topLeft, Vector2 size, Vector4 color, float scale)
     {
         if (image.FillAmount <= 0f || color.W <= 0f)
         {
@@ -121,13 +166,28 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
 
         Elements++;
         var c = ToColor(color);
-        if (image.FillMethod == FillMethod.Radial && image.FillAmount < 1f)
+        if (image.Icon != UiIcon.None)
+        {
+            UiIcons.Draw(image.Icon, topLeft, size, c);
+            return;
+        }
+
+        if (image.FillMethod == FillMethod.Radial && (image.FillAmount < 1f || image.Ring > 0f))
         {
             var centre = topLeft + (size * 0.5f);
             float sweep = UiGeometry.RadialSweep(image.FillAmount);
+            float radius = MathF.Min(size.X, size.Y) * 0.5f;
 
             // raylib measures angles clockwise from three o'clock in screen space; start at twelve.
-            Raylib.DrawCircleSector(centre, MathF.Min(size.X, size.Y) * 0.5f, -90f, -90f + sweep, 36, c);
+            if (image.Ring > 0f)
+            {
+                Raylib.DrawRing(centre, MathF.Max(0f, radius - (image.Ring * scale)), radius, -90f, -90f + sweep, 48, c);
+            }
+            else
+            {
+                Raylib.DrawCircleSector(centre, radius, -90f, -90f + sweep, 36, c);
+            }
+
             return;
         }
 
@@ -135,7 +195,15 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         var dest = new Rectangle(fillTopLeft.X, fillTopLeft.Y, fillSize.X, fillSize.Y);
         if (image.Texture is null)
         {
-            Raylib.DrawRectangleRec(dest, c);
+            if (image.Corner > 0f)
+            {
+                Raylib.DrawRectangleRounded(dest, Roundness(image.Corner * scale, fillSize), 8, c);
+            }
+            else
+            {
+                Raylib.DrawRectangleRec(dest, c);
+            }
+
             return;
         }
 
@@ -156,8 +224,20 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         }
 
         Elements++;
-        float x = UiGeometry.AlignX(label.Align, topLeft.X, size.X, texture.Width);
-        float y = topLeft.Y + ((size.Y - texture.Height) * 0.5f);
-        Raylib.DrawTexture(texture, (int)MathF.Round(x), (int)MathF.Round(y), ToColor(label.Color));
+        int x = (int)MathF.Round(UiGeometry.AlignX(label.Align, topLeft.X, size.X, texture.Width));
+        int y = (int)MathF.Round(topLeft.Y + ((size.Y - texture.Height) * 0.5f));
+        if (label.Outline)
+        {
+            // Over the road or a bright face: a drop shadow and a thin dark rim keep any letter readable.
+            int o = Math.Max(1, pixelSize / 16);
+            var rim = new Color(0, 0, 0, (int)(200 * label.Color.W));
+            Raylib.DrawTexture(texture, x + o, y + (2 * o), new Color(0, 0, 0, (int)(140 * label.Color.W)));
+            Raylib.DrawTexture(texture, x - o, y, rim);
+            Raylib.DrawTexture(texture, x + o, y, rim);
+            Raylib.DrawTexture(texture, x, y - o, rim);
+            Raylib.DrawTexture(texture, x, y + o, rim);
+        }
+
+        Raylib.DrawTexture(texture, x, y, ToColor(label.Color));
     }
 }

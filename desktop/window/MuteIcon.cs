@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Runner.Desktop.Ui;
 
 namespace Runner.Desktop.Window;
 
@@ -19,28 +20,6 @@ internal static class MuteIcon
         var centre = new Vector2(left + (s * 0.5f), top + (s * 0.5f));
         Raylib.DrawCircleV(centre, s * 0.72f, shade);
 
-        // The speaker: a box and its cone.
-        Raylib.DrawRectangleV(new Vector2(left + (s * 0.08f), top + (s * 0.36f)), new Vector2(s * 0.2f, s * 0.28f), ink);
-        Raylib.DrawTriangle(
-            new Vector2(left + (s * 0.28f), top + (s * 0.36f)),
-            new Vector2(left + (s * 0.28f), top + (s * 0.64f)),
-            new Vector2(left + (s * 0.55f), top + (s * 0.88f)),
-            ink);
-        Raylib.DrawTriangle(
-            new Vector2(left + (s * 0.28f), top + (s * 0.36f)),
-            new Vector2(left + (s * 0.55f), top + (s * 0.88f)),
-            new Vector2(left + (s * 0.55f), top + (s * 0.12f)),
-            ink);
-        float line = MathF.Max(1.5f, s * 0.08f);
-        if (muted)
-        {
-            Raylib.DrawLineEx(new Vector2(left + (s * 0.66f), top + (s * 0.34f)), new Vector2(left + (s * 0.98f), top + (s * 0.66f)), line, ink);
-            Raylib.DrawLineEx(new Vector2(left + (s * 0.66f), top + (s * 0.66f)), new Vector2(left + (s * 0.98f), top + (s * 0.34f)), line, ink);
-            return;
-        }
-
-        var mouth = new Vector2(left + (s * 0.55f), top + (s * 0.5f));
-        Raylib.DrawRing(mouth, s * 0.2f, (s * 0.2f) + line, -50f, 50f, 8, ink);
-        Raylib.DrawRing(mouth, s * 0.38f, (s * 0.38f) + line, -50f, 50f, 8, ink);
+        UiIcons.Speaker(new Vector2(left, top), s, ink, muted);
     }
 }

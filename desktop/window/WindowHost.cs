@@ -8,6 +8,7 @@ using Runner.Desktop.Render;
 using Runner.Desktop.Settings;
 using Runner.Desktop.Ui;
 using Runner.Engine;
+using Runner.Game.Settings;
 using Runner.Platform;
 
 namespace Runner.Desktop.Window;
@@ -37,6 +38,8 @@ internal sealed class WindowHost : IDisposable
     private long allocatedAtWarm = -1;
     private long framesSinceWarm;
     private SceneRenderer? scene;
+    private readonly ViewTarget viewTarget = new();
+    private ViewScale? viewScale;
     private UiRenderer? ui;
     private RaylibAudioOutput? audio;
 
@@ -93,7 +96,7 @@ internal sealed class WindowHost : IDisposable
         double started = Raylib.GetTime();
         double frameStart = started - pacer.Period;
         bool screenshotRequested = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !options.StopAsked())
         {
             // raylib's own frame time leaves out the pacer's sleep, so the frame is timed here.
             double now = Raylib.GetTime();
@@ -115,6 +118,7 @@ internal sealed class WindowHost : IDisposable
             int height = Raylib.GetScreenHeight();
             world.Ui.ScreenSize = new Vector2(width, height);
             devOverlay.Measure(delta);
+            viewScale?.Observe(delta, pacer.Period);
             // The first frame's time is a stand-in, not a measurement.
             if (wallSeconds > 0)
             {
@@ -196,6 +200,7 @@ internal sealed class WindowHost : IDisposable
     public void Dispose()
     {
         ui?.Dispose();
+        viewTarget.Dispose();
         scene?.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
@@ -205,7 +210,7 @@ internal sealed class WindowHost : IDisposable
     private void DrawFrame(World world, int width, int height, bool replaying, bool watching)
     {
         Scene.ViewShake = runFeel.ShakeOffset();
-        Scene.Draw(world, width, height);
+        DrawView(world, width, height);
         runFeel.DrawPops(Scene.View);
 
         var hovered = input.PointerInWindow && !world.Suspended ? world.Ui.ButtonAt(input.Pointer) : null;
@@ -231,6 +236,31 @@ internal sealed class WindowHost : IDisposable
 
         MuteIcon.Draw(world.Audio.Muted, world.Ui.Scale, width, height);
         devOverlay.Draw(world, Scene, ui);
+    }
+
+    /// <summary>The 3D view, at the size the view scale gives: straight into the window, or through a smaller picture stretched over it.</summary>
+    private void DrawView(World world, int width, int height)
+    {
+        if (viewScale is null)
+        {
+            // Asked once the window's context exists: only it can say what draws the pixels.
+            var renderer = GlRenderer.Name();
+            viewScale = new ViewScale(SettingsStore.Of(world).Current.RenderScale, GlRenderer.IsSoftware(renderer));
+            Console.WriteLine($"window: drawing on {renderer ?? "an unknown renderer"}; 3D view at {(viewScale.Automatic ? "an automatic" : "a fixed")} scale, {viewScale.Current:0.##} now");
+        }
+
+        var share = viewScale.Current;
+        int w = Math.Max(1, (int)MathF.Round(width * share));
+        int h = Math.Max(1, (int)MathF.Round(height * share));
+        if (w >= width && h >= height)
+        {
+            Scene.Draw(world, width, height);
+            return;
+        }
+
+        viewTarget.Begin(w, h);
+        Scene.Draw(world, w, h);
+        viewTarget.EndOnto(width, height);
     }
 
     private void HandleHostKeys(ref bool screenshotRequested)

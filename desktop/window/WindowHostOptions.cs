@@ -17,6 +17,9 @@ internal sealed record WindowHostOptions
     /// <summary>Close after this many seconds of real time; null runs until the player closes the window.</summary>
     public double? Seconds { get; init; }
 
+    /// <summary>True once the program was asked to stop (a signal): the window closes as if the player had closed it.</summary>
+    public Func<bool> StopAsked { get; init; } = static () => false;
+
     /// <summary>Where to save a screenshot of the last frame before closing.</summary>
     public string? ScreenshotPath { get; init; }
 }

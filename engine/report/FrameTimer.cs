@@ -2,7 +2,7 @@ namespace Runner.Engine;
 
 /// <summary>
 /// Frame times of a whole run in fixed memory: exact count, mean and maximum, and a histogram
-/// (10 µs steps to 50 ms, 1 ms steps to 1 s) for the 99th percentile, however long the run.
+/// (10 µs steps to 50 ms, 1 ms steps to 1 s) for the median and the 99th percentile, however long the run.
 /// </summary>
 public sealed class FrameTimer
 {
@@ -37,22 +37,25 @@ public sealed class FrameTimer
             return new ReportTiming(wallSeconds, 0, 0, 0);
         }
 
-        // The first bin that brings the running count past 99% of the frames; its upper edge, never above the slowest frame.
-        var target = (long)Math.Floor(count * 0.99) + 1;
+        return new ReportTiming(wallSeconds, sumMs / count, maxMs, Percentile(0.99), Percentile(0.5));
+    }
+
+    /// <summary>The first bin that brings the running count past the share of the frames; its upper edge, never above the slowest frame.</summary>
+    private double Percentile(double share)
+    {
+        var target = (long)Math.Floor(count * share) + 1;
         long seen = 0;
-        var p99 = maxMs;
         for (var i = 0; i < bins.Length; i++)
         {
             seen += bins[i];
             if (seen >= target)
             {
                 // The last bin has no upper edge: everything past a second lands there.
-                p99 = i == bins.Length - 1 ? maxMs : Math.Min(UpperEdge(i), maxMs);
-                break;
+                return i == bins.Length - 1 ? maxMs : Math.Min(UpperEdge(i), maxMs);
             }
         }
 
-        return new ReportTiming(wallSeconds, sumMs / count, maxMs, p99);
+        return maxMs;
     }
 
     private static int Bin(double ms)

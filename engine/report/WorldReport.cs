@@ -38,6 +38,7 @@ public static class WorldReport
             w.WriteStartObject("timing");
             w.WriteNumber("wallSeconds", Math.Round(t.WallSeconds, 4));
             w.WriteNumber("meanFrameMs", Math.Round(t.MeanFrameMs, 4));
+            w.WriteNumber("medianFrameMs", Math.Round(t.MedianFrameMs, 4));
             w.WriteNumber("p99FrameMs", Math.Round(t.P99FrameMs, 4));
             w.WriteNumber("maxFrameMs", Math.Round(t.MaxFrameMs, 4));
             w.WriteNumber("simulatedPerWallSecond", t.WallSeconds > 0 ? Math.Round(world.Time.ScaledSeconds / t.WallSeconds, 1) : 0);

@@ -22,6 +22,21 @@ public sealed class Image : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Drawn as this picture in its colour rather than as a rectangle.</summary>
+    public UiIcon Icon { get; set; }
+
+    /// <summary>Corner radius in canvas units; 0 for square corners.</summary>
+    public float Corner { get; set; }
+
+    /// <summary>
+    /// Height in canvas units of a darker lower edge under the face: the face stands on it and, on a
+    /// button, sinks into it while pressed. 0 for a flat image.
+    /// </summary>
+    public float Edge { get; set; }
+
+    /// <summary>With a radial fill, the width in canvas units of a ring drawn instead of a disc; 0 for a disc.</summary>
+    public float Ring { get; set; }
+
     /// <summary>
     /// A veil behind a panel sets this, so a touch on it reaches no button drawn beneath: with a
     /// panel open, only the panel's own buttons answer.

@@ -32,5 +32,8 @@ public sealed class Label : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>A dark outline and drop shadow, for text that stands over the 3D view or a bright face.</summary>
+    public bool Outline { get; set; }
+
     public int Version { get; private set; }
 }

@@ -114,6 +114,7 @@ public static class NivelUno
         label.FontSize = 56f;
         label.RichText = true;
         label.Text = "0";
+        UiStyle.OverView(label);
         var meter = display.AddComponent<kilometraje>();
         meter.metrosText = label;
         meter.swipeDos = swipe;

@@ -24,11 +24,14 @@ public static class NivelUnoAds
         var run = botones.GetComponent<Botones>()!;
         var ads = botones.GetComponent<aDSBotones>()!;
 
-        var refill = AdvertKit.Button(world, null, nameof(aDSBotones.VerParaRellenar), "Rellenar", ads.VerParaRellenar, Vector2.Zero, RunHud.RefillSpot, RefillSize, RunUi.Green);
+        // Watch a video to fill the meter: the advert's colour and a video sign, dimmed while no video is ready.
+        var refill = UiStyle.Button(world, nameof(aDSBotones.VerParaRellenar), null, Vector2.Zero, RunHud.RefillSpot, RefillSize, UiStyle.Advert, "Rellenar", 24f, ads.VerParaRellenar, UiIcon.Video, stacked: true);
         AdvertKit.TintByReadiness(world, refill, AdPlacements.RewardedVideo);
+        var tint = refill.GetComponent<ButtonTint>()!;
+        (tint.green, tint.grey) = (UiStyle.Advert, UiStyle.Off);
 
         // Up under the distance: clear of the runner, of the countdown digit and of the buttons at the bottom.
-        var resume = AdvertKit.Button(world, null, nameof(Botones.ReanudarJuegoB), "Reanudar", run.ReanudarJuegoB, new Vector2(0.5f, 1f), ResumeSpot, ResumeSize, RunUi.Green);
+        var resume = AdvertKit.Button(world, null, nameof(Botones.ReanudarJuegoB), "Reanudar", run.ReanudarJuegoB, new Vector2(0.5f, 1f), ResumeSpot, ResumeSize, UiStyle.Go, UiIcon.Play);
         resume.SetActive(false);
         ads.botonReanudar = resume;
         run.botonReanudar = resume;

@@ -12,6 +12,15 @@ public sealed record GameSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>
+    /// The share of the window's width and height the 3D view is drawn at (the UI is always drawn at full
+    /// size): null lets the window choose (full on a graphics card, less where the CPU draws), else
+    /// <see cref="MinRenderScale"/> to 1.
+    /// </summary>
+    public float? RenderScale { get; init; }
+
+    public const float MinRenderScale = 0.25f;
+
     /// <summary>The longest finished run, in whole metres as the final menu shows them.</summary>
     public int BestDistance { get; init; }
 

@@ -16,6 +16,8 @@ internal static class SettingsJson
     /// <summary>The file is a few lines; anything larger is not ours.</summary>
     public const int MaxBytes = 16 * 1024;
 
+    private const string Automatic = "auto";
+
     private static readonly JsonWriterOptions Pretty = new() { Indented = true };
 
     public static byte[] Write(GameSettings s)
@@ -27,6 +29,14 @@ internal static class SettingsJson
             w.WriteNumber("volume", s.Volume);
             w.WriteBoolean("muted", s.Muted);
             w.WriteBoolean("fullscreen", s.Fullscreen);
+            if (s.RenderScale is { } scale)
+            {
+                w.WriteNumber("renderScale", scale);
+            }
+            else
+            {
+                w.WriteString("renderScale", Automatic);
+            }
             w.WriteNumber("bestDistance", s.BestDistance);
             w.WriteNumber("bestCoins", s.BestCoins);
             w.WriteEndObject();
@@ -68,6 +78,7 @@ internal static class SettingsJson
                     "volume" => s with { Volume = Volume(member.Value) },
                     "muted" => s with { Muted = Flag(member) },
                     "fullscreen" => s with { Fullscreen = Flag(member) },
+                    "renderScale" => s with { RenderScale = Scale(member) },
                     "bestDistance" => s with { BestDistance = Count(member) },
                     "bestCoins" => s with { BestCoins = Count(member) },
                     _ => s,
@@ -80,6 +91,18 @@ internal static class SettingsJson
         {
             throw new InvalidDataException($"The settings file is not valid JSON: {ex.Message}", ex);
         }
+    }
+
+    /// <summary>"auto", or a share of the window from the smallest allowed to 1; a share out of range reads as the nearest.</summary>
+    private static float? Scale(JsonProperty p)
+    {
+        if (p.Value.ValueKind == JsonValueKind.String && p.Value.ValueEquals(Automatic))
+        {
+            return null;
+        }
+
+        var v = Number(p.Value, p.Name);
+        return double.IsFinite(v) ? (float)Math.Clamp(v, GameSettings.MinRenderScale, 1d) : null;
     }
 
     private static float Volume(JsonElement e)

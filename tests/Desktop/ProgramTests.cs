@@ -66,7 +66,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--report|{dir}/lanerunner.lock", "is the game's own file")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/ASJDFIEYQWKJNHBESADFW.json", "ASJDFIEYQWKJNHBESADFW.json: is the game's save file; the recording goes elsewhere")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/settings.json", "{dir}/settings.json: is the game's settings; the recording goes elsewhere")]
-    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/huge.json", "{dir}/huge.json: is one of the data folder's own files")]
+    [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/lanerunner.lock", "{dir}/lanerunner.lock: is the game's own file; the recording goes elsewhere")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/a.wav|--report|{dir}/a.wav", "{dir}/a.wav: --audio-out needs a file of its own")]
     [InlineData("--headless|--seconds|1|--data-dir|{dir}|--audio-out|{dir}/missing/a.wav", "{dir}/missing/a.wav: the folder {dir}/missing does not exist")]
     public void A_command_line_that_cannot_run_exits_2_with_one_line_saying_why(string args, string problem)

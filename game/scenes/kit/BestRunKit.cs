@@ -20,7 +20,7 @@ internal static class BestRunKit
 
     private static Label Best(World world, Transform card, string name, float y)
     {
-        var label = RunUi.Text(world, card, name, "", 22f, new Vector2(-16f, y - 4f), new Vector2(200f, 30f), top: true, colour: RunUi.CoinColour);
+        var label = RunUi.Text(world, card, name, "", 22f, new Vector2(-24f, y - 2f), new Vector2(220f, 30f), top: true, colour: RunUi.CoinColour);
         label.Align = TextAlign.Right;
         label.GameObject.GetComponent<RectTransform>()!.Anchor = new Vector2(1f, 1f);
         label.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);

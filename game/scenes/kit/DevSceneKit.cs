@@ -9,9 +9,9 @@ namespace Runner.Game.Scenes.Kit;
 /// <summary>What the developer scenes are built from: a camera, plain blocks, help lines, buttons, the log column and the way back to the menu.</summary>
 internal static class DevSceneKit
 {
-    public static readonly Vector4 ButtonColour = new(0.2f, 0.45f, 0.85f, 1f);
-    public static readonly Vector4 BackColour = new(0.75f, 0.3f, 0.25f, 1f);
-    public static readonly Vector4 LinkColour = new(0.3f, 0.3f, 0.35f, 0.9f);
+    public static readonly Vector4 ButtonColour = UiStyle.Neutral;
+    public static readonly Vector4 BackColour = UiStyle.Danger;
+    public static readonly Vector4 LinkColour = UiStyle.Quiet;
     public static readonly Vector4 HelpColour = new(1f, 1f, 0.85f, 1f);
 
     // The banner advert stays on from the menu and covers the top strip, so text starts below it.
@@ -69,15 +69,8 @@ internal static class DevSceneKit
     /// <summary>A button whose object is named after the operation it calls, with its caption on a child.</summary>
     public static (GameObject Button, Image Face, Label Caption) Button(World world, string operation, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Action onClick, Vector4? colour = null)
     {
-        var button = UiElement.Create(world, operation, null, anchor, offset, size);
-        var face = button.AddComponent<Image>();
-        face.Color = colour ?? ButtonColour;
-        var text = UiElement.Create(world, "texto", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        var label = text.AddComponent<Label>();
-        label.Text = caption;
-        label.FontSize = 22f;
-        button.AddComponent<Button>().OnClick.AddListener(onClick);
-        return (button, face, label);
+        var button = UiStyle.Button(world, operation, null, anchor, offset, size, colour ?? ButtonColour, caption, 22f, onClick);
+        return (button, button.GetComponent<Image>()!, UiStyle.CaptionOf(button)!);
     }
 
     /// <summary>The button back to the menu, at the top right, on a switcher that carries only the scene links.</summary>

@@ -13,6 +13,9 @@ internal static class MenuBackdrop
     private const float RoadLength = 160f;
     private const float StageTop = 0.3f;
 
+    /// <summary>Where the road and the ground begin, well behind the camera.</summary>
+    public const float BehindCamera = -20f;
+
     private static readonly Vector4 Sky = new(0.42f, 0.66f, 0.93f, 1f);
     private static readonly Vector4 Grass = new(0.36f, 0.62f, 0.30f, 1f);
     private static readonly Vector4 StageColour = new(0.16f, 0.18f, 0.26f, 1f);
@@ -31,7 +34,7 @@ internal static class MenuBackdrop
         camera.Transform.SetLocalEuler(11.5f, 0f, 0f);
 
         var palette = new RoadPalette();
-        Block(world, "suelo", Primitive.Cube, new Vector3(0f, -0.3f, 60f), new Vector3(220f, 0.2f, 320f), Grass);
+        Block(world, "suelo", Primitive.Cube, new Vector3(0f, -0.3f, 80f), new Vector3(400f, 0.2f, 200f - (2f * BehindCamera)), Grass);
         Block(world, "escenario", Primitive.Cylinder, new Vector3(0f, StageTop / 2f, 0f), new Vector3(3f, StageTop / 2f, 3f), StageColour);
         Block(world, "borde del escenario", Primitive.Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(3.4f, 0.08f, 3.4f), StageRim);
         BuildRoad(world, palette);
@@ -41,11 +44,16 @@ internal static class MenuBackdrop
     private static void BuildRoad(World world, RoadPalette palette)
     {
         var start = 3f;
-        var middle = start + (RoadLength / 2f);
-        Block(world, "carretera", palette.StartRoad, new Vector3(0f, -0.1f, middle), new Vector3(9f, 0.2f, RoadLength));
-        Block(world, "bordillo", palette.Kerb, new Vector3(-4.7f, 0f, middle), new Vector3(0.4f, 0.3f, RoadLength));
-        Block(world, "bordillo", palette.Kerb, new Vector3(4.7f, 0f, middle), new Vector3(0.4f, 0.3f, RoadLength));
-        for (var z = start + 2f; z < start + RoadLength; z += 6f)
+
+        // The road runs on under the stage and behind the camera, so whatever the window's shape its near
+        // end never shows: in a wide or a tall window it still reaches the bottom edge.
+        var from = BehindCamera;
+        var length = start + RoadLength - from;
+        var middle = from + (length / 2f);
+        Block(world, "carretera", palette.StartRoad, new Vector3(0f, -0.1f, middle), new Vector3(9f, 0.2f, length));
+        Block(world, "bordillo", palette.Kerb, new Vector3(-4.7f, 0f, middle), new Vector3(0.4f, 0.3f, length));
+        Block(world, "bordillo", palette.Kerb, new Vector3(4.7f, 0f, middle), new Vector3(0.4f, 0.3f, length));
+        for (var z = from + 2f; z < start + RoadLength; z += 6f)
         {
             Block(world, "linea", palette.LaneLine, new Vector3(-1.5f, 0.01f, z), new Vector3(0.15f, 0.02f, 3f));
             Block(world, "linea", palette.LaneLine, new Vector3(1.5f, 0.01f, z), new Vector3(0.15f, 0.02f, 3f));

@@ -9,23 +9,24 @@ internal static class MenuKit
     /// <summary>The strip at the top the counters and the menu button live in, clear of the banner above them.</summary>
     public const float TopBarHeight = 130f;
 
-    public static readonly Vector4 PanelColour = new(0.07f, 0.09f, 0.16f, 0.97f);
-    public static readonly Vector4 Veil = new(0f, 0f, 0.02f, 0.55f);
+    public static readonly Vector4 PanelColour = UiStyle.Panel;
+    public static readonly Vector4 Veil = UiStyle.Veil;
+
+    /// <summary>Grey for an offer that cannot be taken now, as the menu's panels tint it.</summary>
     public static readonly Vector4 Unavailable = new(0.5f, 0.5f, 0.5f, 1f);
-    public static readonly Vector4 ButtonColour = new(0.20f, 0.42f, 0.86f, 1f);
-    public static readonly Vector4 PlayColour = new(0.16f, 0.72f, 0.30f, 1f);
-    public static readonly Vector4 BuyColour = new(1f, 0.72f, 0.12f, 1f);
-    public static readonly Vector4 QuietColour = new(0.30f, 0.33f, 0.42f, 1f);
-    public static readonly Vector4 Muted = new(0.72f, 0.76f, 0.86f, 1f);
-    public static readonly Vector4 TextColour = new(1f, 1f, 1f, 1f);
-    public static readonly Vector4 DarkText = new(0.10f, 0.08f, 0.05f, 1f);
-    public static readonly Vector4 Coin = new(1f, 0.80f, 0.15f, 1f);
-    public static readonly Vector4 Gem = new(0.30f, 0.85f, 1f, 1f);
+    public static readonly Vector4 ButtonColour = UiStyle.Neutral;
+    public static readonly Vector4 PlayColour = UiStyle.Go;
+    public static readonly Vector4 BuyColour = UiStyle.Buy;
+    public static readonly Vector4 QuietColour = UiStyle.Quiet;
+    public static readonly Vector4 Muted = UiStyle.SoftText;
+    public static readonly Vector4 TextColour = UiStyle.Text;
+    public static readonly Vector4 Coin = UiStyle.Coin;
+    public static readonly Vector4 Gem = UiStyle.Gem;
 
     public static GameObject Panel(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, Vector4 colour)
     {
         var panel = UiElement.Create(world, name, parent, anchor, offset, size);
-        panel.AddComponent<Image>().Color = colour;
+        UiStyle.Card(panel.AddComponent<Image>(), colour);
         return panel;
     }
 
@@ -56,22 +57,11 @@ internal static class MenuKit
         label.FontSize = fontSize;
         label.Align = align;
         label.Color = TextColour;
+        label.Outline = parent is null;
         return label;
     }
 
     /// <summary>A button whose object carries <paramref name="name"/>, the operation it calls, so a script can press it by that name.</summary>
-    public static GameObject Button(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, Vector4 colour, string text, float fontSize, Action onClick)
-    {
-        var button = Panel(world, name, parent, anchor, offset, size, colour);
-        if (text.Length > 0)
-        {
-            var label = button.AddComponent<Label>();
-            label.Text = text;
-            label.FontSize = fontSize;
-            label.Color = (0.3f * colour.X) + (0.59f * colour.Y) + (0.11f * colour.Z) > 0.55f ? DarkText : TextColour;
-        }
-
-        button.AddComponent<Button>().OnClick.AddListener(onClick);
-        return button;
-    }
+    public static GameObject Button(World world, string name, Transform? parent, Vector2 anchor, Vector2 offset, Vector2 size, Vector4 colour, string text, float fontSize, Action onClick, UiIcon icon = UiIcon.None) =>
+        UiStyle.Button(world, name, parent, anchor, offset, size, colour, text, fontSize, onClick, icon);
 }

@@ -42,7 +42,7 @@ internal static class MenuPanels
         var settings = owner.AddComponent<urlAbrir>();
         var open = MenuKit.Button(world, nameof(urlAbrir.Config), null, TopRight, new Vector2(-150f, -64f), new Vector2(96f, 52f), MenuKit.QuietColour, "Ajustes", 20f, settings.Config);
 
-        var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 460f), "AJUSTES");
+        var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 400f), "AJUSTES");
         MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), card, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
         DeveloperLinks(world, card, banner);
         MenuKit.Button(world, nameof(urlAbrir.Config) + "Cerrar", card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, settings.Config);
@@ -70,12 +70,12 @@ internal static class MenuPanels
         var owner = world.CreateObject(nameof(buyBoton));
         var buy = owner.AddComponent<buyBoton>();
         var rewards = world.CreateObject(nameof(aDSBotones)).AddComponent<aDSBotones>();
-        MenuKit.Button(world, nameof(buyBoton.PulseBuy), menuCard.Transform, Centre, new Vector2(0f, 60f), new Vector2(340f, 70f), MenuKit.BuyColour, "Monedas y gemas gratis", 24f, buy.PulseBuy);
+        MenuKit.Button(world, nameof(buyBoton.PulseBuy), menuCard.Transform, Centre, new Vector2(0f, 60f), new Vector2(340f, 70f), MenuKit.BuyColour, "Monedas y gemas gratis", 24f, buy.PulseBuy, UiIcon.Video);
 
         var (panel, card) = MenuKit.Modal(world, "panelBuy", new Vector2(440f, 420f), "GRATIS");
         MenuKit.Text(world, "nota", card, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(400f, 34f), "Mira un vídeo y llévate:", 22f);
-        var coins = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasFichas), card, Centre, new Vector2(0f, 40f), new Vector2(340f, 70f), MenuKit.Unavailable, "+350 monedas", 28f, rewards.VerVideoMasFichas);
-        var gems = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasGemas), card, Centre, new Vector2(0f, -50f), new Vector2(340f, 70f), MenuKit.Unavailable, "+1 gema", 28f, rewards.VerVideoMasGemas);
+        var coins = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasFichas), card, Centre, new Vector2(0f, 40f), new Vector2(340f, 70f), MenuKit.Unavailable, "+350 monedas", 28f, rewards.VerVideoMasFichas, UiIcon.Coin);
+        var gems = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasGemas), card, Centre, new Vector2(0f, -50f), new Vector2(340f, 70f), MenuKit.Unavailable, "+1 gema", 28f, rewards.VerVideoMasGemas, UiIcon.Gem);
         MenuKit.Button(world, nameof(buyBoton.CerrarBuy), card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, buy.CerrarBuy);
         panel.SetActive(false);
 

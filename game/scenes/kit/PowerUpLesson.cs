@@ -38,13 +38,7 @@ internal static class PowerUpLesson
 
         var powerSpot = new Vector2(-24f, 40f);
         var glow = Glow(world, pictures, "resplandor", new Vector2(1f, 0f), powerSpot + new Vector2(glowOffset.X, -glowOffset.Y));
-        var powerCopy = UiElement.Create(world, "EjecutarTruco", pictures, new Vector2(1f, 0f), powerSpot, size);
-        var tint = powerCopy.AddComponent<Image>();
-        tint.Color = trucos.CyanTint;
-        var fill = UiElement.Create(world, "imageFill", powerCopy.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(24f, 24f)).AddComponent<Image>();
-        fill.Color = trucos.Cyan;
-        fill.FillMethod = FillMethod.Vertical;
-        fill.FillAmount = 0f;
+        var (powerCopy, tint, fill) = PowerFace.Build(world, "EjecutarTruco", pictures, new Vector2(1f, 0f), powerSpot, RunHud.PowerSize);
         var powerButton = powerCopy.AddComponent<Button>();
         powerCopy.SetActive(false);
 

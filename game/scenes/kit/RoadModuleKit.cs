@@ -52,15 +52,20 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         return root;
     }
 
-    public void Hurdle(Transform parent, int lane, float z) =>
-        Obstacle(parent, "valla", palette.Hurdle, new Vector3(lane * LaneWidth, 0.35f, z), new Vector3(2.6f, 0.7f, 0.4f));
+    public void Hurdle(Transform parent, int lane, float z) => Feet(parent, Obstacle(parent, "valla", palette.Hurdle, new Vector3(lane * LaneWidth, 0.35f, z), new Vector3(2.6f, 0.7f, 0.4f)));
 
     public void HurdleAcross(Transform parent, float z) =>
-        Obstacle(parent, "valla ancha", palette.Hurdle, new Vector3(0f, 0.35f, z), new Vector3(RoadHalfWidth * 2f, 0.7f, 0.4f));
+        Feet(parent, Obstacle(parent, "valla ancha", palette.Hurdle, new Vector3(0f, 0.35f, z), new Vector3(RoadHalfWidth * 2f, 0.7f, 0.4f)));
 
-    /// <summary>A board hanging across one lane: too low to run under standing, too high to jump.</summary>
-    public void Bar(Transform parent, int lane, float z) =>
+    /// <summary>A board hanging across one lane on two posts: too low to run under standing, too high to jump.</summary>
+    public void Bar(Transform parent, int lane, float z)
+    {
         Obstacle(parent, "barra", palette.Bar, new Vector3(lane * LaneWidth, 1.95f, z), new Vector3(2.8f, 1.5f, 0.4f));
+        foreach (var side in (ReadOnlySpan<float>)[-1.3f, 1.3f])
+        {
+            Part(parent, "poste", Primitive.Cube, palette.Post, new Vector3((lane * LaneWidth) + side, 0.6f, z), new Vector3(0.14f, 1.2f, 0.14f));
+        }
+    }
 
     public void BarAcross(Transform parent, float z)
     {
@@ -70,8 +75,13 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
     }
 
     /// <summary>A wall filling one lane from <paramref name="z"/> on, higher than a jump reaches.</summary>
-    public void Block(Transform parent, int lane, float z, float depth, Material? material = null) =>
+    public void Block(Transform parent, int lane, float z, float depth, Material? material = null)
+    {
         Obstacle(parent, "bloque", material ?? palette.Block, new Vector3(lane * LaneWidth, 1.5f, z + (depth / 2f)), new Vector3(2.6f, 3f, depth));
+
+        // A lighter coping along the top, a little wider than the wall, so its top edge shows from behind.
+        Part(parent, "remate", Primitive.Cube, palette.Kerb, new Vector3(lane * LaneWidth, 3.05f, z + (depth / 2f)), new Vector3(2.7f, 0.12f, depth + 0.1f));
+    }
 
     public void CoinRow(Transform parent, int lane, float z, int count, float spacing = 2.5f)
     {
@@ -154,8 +164,23 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         Part(parent, "linea", Primitive.Cube, palette.LaneLine, new Vector3(LaneWidth / 2f, 0.01f, mid), new Vector3(0.12f, 0.02f, length));
     }
 
-    private void Obstacle(Transform parent, string name, Material material, Vector3 center, Vector3 size) =>
-        Solid(Part(parent, name, Primitive.Cube, material, center, size), Tags.Colision);
+    private GameObject Obstacle(Transform parent, string name, Material material, Vector3 center, Vector3 size)
+    {
+        var part = Part(parent, name, Primitive.Cube, material, center, size);
+        Solid(part, Tags.Colision);
+        return part;
+    }
+
+    // Dark feet at the hurdle's ends, for the eye only: the hurdle stands on the road rather than lying on it.
+    private void Feet(Transform parent, GameObject hurdle)
+    {
+        var at = hurdle.Transform.LocalPosition;
+        var half = (hurdle.Transform.LocalScale.X / 2f) - 0.15f;
+        foreach (var side in (ReadOnlySpan<float>)[-half, half])
+        {
+            Part(parent, "pie", Primitive.Cube, palette.Pit, new Vector3(at.X + side, 0.04f, at.Z), new Vector3(0.3f, 0.08f, 0.9f));
+        }
+    }
 
     private void Coin(Transform parent, Vector3 at)
     {

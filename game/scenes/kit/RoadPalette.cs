@@ -30,19 +30,20 @@ public sealed class RoadPalette
 
     public Material Pit { get; } = Make("pit", 0.08f, 0.07f, 0.10f);
 
-    public Material Hurdle { get; } = Make("hurdle", 0.98f, 0.55f, 0.12f);
+    public Material Hurdle { get; } = Make("hurdle", 0.98f, 0.55f, 0.12f, ObstacleLooks.Hurdle);
 
-    public Material Bar { get; } = Make("bar", 0.85f, 0.12f, 0.15f);
+    public Material Bar { get; } = Make("bar", 0.85f, 0.12f, 0.15f, ObstacleLooks.Bar);
 
     public Material Post { get; } = Make("post", 0.75f, 0.75f, 0.78f);
 
-    public Material Block { get; } = Make("block", 0.20f, 0.35f, 0.85f);
+    public Material Block { get; } = Make("block", 0.20f, 0.35f, 0.85f, ObstacleLooks.Wall);
 
-    public Material HiddenBlock { get; } = Make("surprise block", 0.70f, 0.15f, 0.75f);
+    public Material HiddenBlock { get; } = Make("surprise block", 0.70f, 0.15f, 0.75f, ObstacleLooks.Wall);
 
     public Material Coin { get; } = Make("coin", 1.00f, 0.82f, 0.10f);
 
     public Material Checkpoint { get; } = Make("checkpoint", 0.15f, 0.85f, 0.35f);
 
-    private static Material Make(string name, float r, float g, float b) => new(name) { Color = new Vector4(r, g, b, 1f) };
+    private static Material Make(string name, float r, float g, float b, Texture? markings = null) =>
+        new(name) { Color = new Vector4(r, g, b, 1f), MainTexture = markings };
 }

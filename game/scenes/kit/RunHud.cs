@@ -22,13 +22,14 @@ internal static class RunHud
     public static void Build(World world, RunScreens s)
     {
         var coins = UiElement.Create(world, "puntaje", null, new Vector2(0f, 1f), new Vector2(16f, -BelowBanner), new Vector2(170f, 64f));
-        coins.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.5f);
-        var mark = UiElement.Create(world, "moneda", coins.Transform, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(36f, 36f));
-        mark.AddComponent<Image>().Color = RunUi.CoinColour;
+        UiStyle.Card(coins.AddComponent<Image>(), UiStyle.Panel);
+        var mark = UiElement.Create(world, "moneda", coins.Transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(42f, 42f)).AddComponent<Image>();
+        mark.Icon = UiIcon.Coin;
+        mark.Color = RunUi.CoinColour;
         s.CoinLabel = RunUi.Text(world, coins.Transform, "monedasT", "0", 44f, new Vector2(22f, 0f), new Vector2(120f, 64f));
         s.Coins = coins;
 
-        var countdown = RunUi.Text(world, null, "texto", "3", 180f, new Vector2(0f, 120f), new Vector2(300f, 220f));
+        var countdown = UiStyle.OverView(RunUi.Text(world, null, "texto", "3", 180f, new Vector2(0f, 120f), new Vector2(300f, 220f)), UiStyle.Coin);
         countdown.GameObject.SetActive(false);
         s.CountdownLabel = countdown;
 
@@ -38,12 +39,9 @@ internal static class RunHud
     /// <summary>The pause button; built after the panels' owner exists, so it can call it.</summary>
     public static GameObject PauseButton(World world, Action pause, Func<bool> usable)
     {
-        var button = UiElement.Create(world, nameof(Runflow.Botones.Pausarr), null, new Vector2(1f, 1f), new Vector2(-16f, -BelowBanner), new Vector2(84f, 84f));
-        var image = button.AddComponent<Image>();
-        image.Color = RunUi.Neutral;
-        var b = button.AddComponent<Button>();
-        b.OnClick.AddListener(pause);
-        RunUi.Text(world, button.Transform, "texto", "II", 44f, Vector2.Zero, new Vector2(84f, 84f));
+        var button = UiStyle.Button(world, nameof(Runflow.Botones.Pausarr), null, new Vector2(1f, 1f), new Vector2(-16f, -BelowBanner), new Vector2(84f, 84f), RunUi.Neutral, "", 0f, pause, UiIcon.Pause);
+        var image = button.GetComponent<Image>()!;
+        var b = button.GetComponent<Button>()!;
 
         // Only while the run moves: a pause over the revive panel or the final menu would set time running under it.
         var gate = button.AddComponent<PauseGate>();
@@ -55,16 +53,8 @@ internal static class RunHud
 
     private static void BuildPowerButton(World world, RunScreens s)
     {
-        var power = UiElement.Create(world, nameof(trucos.StartTrucoButton), null, new Vector2(1f, 0f), new Vector2(-24f, 40f), new Vector2(PowerSize, PowerSize));
+        var (power, tint, meter) = PowerFace.Build(world, nameof(trucos.StartTrucoButton), null, new Vector2(1f, 0f), new Vector2(-24f, 40f), PowerSize);
         power.Tag = Tags.Truco;
-        var tint = power.AddComponent<Image>();
-        tint.Color = trucos.CyanTint;
-        var fill = UiElement.Create(world, "imageFill", power.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PowerSize - 24f, PowerSize - 24f));
-        var meter = fill.AddComponent<Image>();
-        meter.Color = trucos.Cyan;
-        meter.FillMethod = FillMethod.Vertical;
-        meter.FillAmount = 0f;
-        RunUi.Text(world, power.Transform, "texto", "x2 TAP", 26f, Vector2.Zero, new Vector2(PowerSize, 40f));
         var source = power.AddComponent<AudioSource>();
         source.Clip = new AudioClip("powerup");
         var meterScript = power.AddComponent<trucos>();
@@ -72,10 +62,14 @@ internal static class RunHud
         meterScript.buttonImage = tint;
         power.AddComponent<Button>().OnClick.AddListener(meterScript.StartTrucoButton);
 
-        var style = UiElement.Create(world, nameof(trucos.ChangeEstilo), null, new Vector2(1f, 0f), new Vector2(-32f - PowerSize, 40f), new Vector2(96f, 60f));
-        style.AddComponent<Image>().Color = RunUi.Neutral;
-        style.AddComponent<Button>().OnClick.AddListener(meterScript.ChangeEstilo);
-        RunUi.Text(world, style.Transform, "texto", "Estilo", 26f, Vector2.Zero, new Vector2(96f, 60f));
+        // Which of the two effects the next firing brings, in its own colour, under the button's name.
+        var style = UiStyle.Button(world, nameof(trucos.ChangeEstilo), null, new Vector2(1f, 0f), new Vector2(-34f - PowerSize, 52f), new Vector2(118f, 84f), UiStyle.Quiet, "Estilo", 22f, meterScript.ChangeEstilo);
+        UiStyle.CaptionOf(style)!.GameObject.GetComponent<RectTransform>()!.Offset = new Vector2(0f, 18f);
+        var swatch = UiElement.Create(world, "muestra", style.Transform, new Vector2(0.5f, 0.5f), new Vector2(-34f, -12f), new Vector2(18f, 18f)).AddComponent<Image>();
+        swatch.Corner = 9f;
+        var chosen = RunUi.Text(world, style.Transform, "efecto", "", 20f, new Vector2(12f, -12f), new Vector2(70f, 28f));
+        var badge = style.AddComponent<StyleBadge>();
+        (badge.meter, badge.swatch, badge.label) = (meterScript, swatch, chosen);
 
         s.MeterFill = meter;
         s.PowerButton = tint;

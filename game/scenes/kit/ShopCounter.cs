@@ -26,7 +26,9 @@ internal static class ShopCounter
             (previewParts[0], previewParts[1], previewParts[2], previewParts[3], previewParts[4], previewParts[5], previewParts[6]);
         shop.matDelPrefab = SkinAssets.PlayerMaterial;
 
-        MenuKit.Text(world, "tienda", null, new Vector2(0.5f, 0f), new Vector2(0f, RowY + SkinButtonSize + 6f), new Vector2(300f, 36f), "TIENDA", 24f);
+        // The heading stands on a dark tab of its own: behind it is the 3D stage, whatever colour it shows.
+        var tab = MenuKit.Panel(world, "tienda", null, new Vector2(0.5f, 0f), new Vector2(0f, RowY + SkinButtonSize + 8f), new Vector2(160f, 36f), MenuKit.PanelColour);
+        MenuKit.Text(world, "texto", tab.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160f, 36f), "TIENDA", 22f);
         Action[] previews = [shop.SkinA, shop.SkinB, shop.SkinC, shop.SkinD, shop.SkinE];
         var markers = new Image[SkinCatalog.Count];
         for (var k = 0; k < SkinCatalog.Count; k++)
@@ -36,6 +38,15 @@ internal static class ShopCounter
             button.GetComponent<Image>()!.Texture = SkinAssets.Skin(k);
             var badge = MenuKit.Panel(world, "letra", button.Transform, new Vector2(0f, 1f), new Vector2(4f, -4f), new Vector2(26f, 26f), MenuKit.PanelColour);
             MenuKit.Text(world, "texto", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f), SkinCatalog.Letter(k), 18f);
+            if (k > 0)
+            {
+                var padlock = MenuKit.Panel(world, "candado", button.Transform, new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(30f, 30f), MenuKit.PanelColour);
+                var mark = UiElement.Create(world, "icono", padlock.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22f, 22f)).AddComponent<Image>();
+                mark.Icon = UiIcon.Lock;
+                mark.Color = MenuKit.Coin;
+                var locked = button.AddComponent<SkinLock>();
+                (locked.shop, locked.skin, locked.padlock) = (shop, k, padlock);
+            }
 
             // The shop colours these at its load; until then a new player sees skin A worn.
             var marker = MenuKit.Panel(world, "marca " + SkinCatalog.Letter(k), null, new Vector2(0.5f, 0f), new Vector2(x, RowY - 16f), new Vector2(64f, 10f), k == 0 ? cambiarTextura.Green : cambiarTextura.Red);
@@ -44,7 +55,7 @@ internal static class ShopCounter
 
         (shop.defecto, shop.b, shop.c, shop.d, shop.e) = (markers[0], markers[1], markers[2], markers[3], markers[4]);
         var comprar = MenuKit.Button(world, nameof(cambiarTextura.Comprar), null, new Vector2(0.5f, 0f), new Vector2(0f, 178f), new Vector2(280f, 74f), MenuKit.BuyColour, "Select", 34f, shop.Comprar);
-        shop.precioText = comprar.GetComponent<Label>();
+        shop.precioText = UiStyle.CaptionOf(comprar);
 
         // Over the stage, just above the shop's title, where the eye is after a press.
         var message = counter.AddComponent<ShopMessage>();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Runner.Desktop;
 using Runner.Desktop.Hosting;
@@ -33,8 +32,14 @@ public sealed class DataFolderLockTests : IDisposable
     public void A_second_copy_on_a_held_folder_runs_read_only_and_a_killed_holder_leaves_no_lock()
     {
         var before = Snapshot();
-        using (var first = StartHolder())
+        using (var first = new ProgramProcess(["--headless", "--seconds", "30000000", "--scene", SceneNames.MenuAll, "--data-dir", data]))
         {
+            first.WaitUntilRunning();
+            using (var probe = DataFolderLock.Take(data))
+            {
+                Assert.True(probe.HeldElsewhere);
+            }
+
             var (code, root, output) = Run();
 
             Assert.Equal(0, code);
@@ -84,34 +89,5 @@ public sealed class DataFolderLockTests : IDisposable
         var code = Program.Run(["--headless", "--seconds", "12", "--seed", "5", "--script", temp.File("run.json"), "--data-dir", data, "--report", report], output, TextWriter.Null);
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         return (code, doc.RootElement.Clone(), output.ToString());
-    }
-
-    /// <summary>The real program in a process of its own, holding the folder for as long as it runs.</summary>
-    private Process StartHolder()
-    {
-        var program = typeof(Program).Assembly.Location;
-        var info = new ProcessStartInfo("dotnet", [program, "--headless", "--seconds", "30000000", "--scene", SceneNames.MenuAll, "--data-dir", data])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        var process = Process.Start(info) ?? throw new InvalidOperationException("the program did not start");
-
-        // Its first line comes once it holds the folder; probing the lock meanwhile would take it first.
-        var started = new TaskCompletionSource();
-        process.OutputDataReceived += (_, line) =>
-        {
-            if (line.Data?.StartsWith("data folder ", StringComparison.Ordinal) == true)
-            {
-                started.TrySetResult();
-            }
-        };
-        process.BeginOutputReadLine();
-        process.ErrorDataReceived += static (_, _) => { };
-        process.BeginErrorReadLine();
-        Assert.True(started.Task.Wait(TimeSpan.FromSeconds(60)), "the first copy never began its run");
-        using var probe = DataFolderLock.Take(data);
-        Assert.True(probe.HeldElsewhere);
-        return process;
     }
 }

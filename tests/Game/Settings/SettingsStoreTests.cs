@@ -39,6 +39,7 @@ public sealed class SettingsStoreTests : IDisposable
         { "a flag of the wrong kind", Utf8("""{ "muted": "yes" }""") },
         { "a best distance of the wrong kind", Utf8("""{ "bestDistance": [3] }""") },
         { "a volume that is an object", Utf8("""{ "volume": { "a": { "b": 1 } } }""") },
+        { "a render scale that is neither a number nor auto", Utf8("""{ "renderScale": "half" }""") },
         { "far too large", Utf8("{ \"pad\": \"" + new string('x', SettingsJson.MaxBytes) + "\" }") },
         { "invalid UTF-8 in a name", [.. Utf8("{ \"best"), 0xC3, 0x28, .. Utf8("\": 1, \"bestDistance\": 5000 }")] },
         { "invalid UTF-8 in a value", [.. Utf8("{ \"bestDistance\": 5000, \"note\": \""), 0xFF, .. Utf8("\" }")] },
@@ -82,6 +83,23 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal((volume, distance, coins), (s.Volume, s.BestDistance, s.BestCoins));
         Assert.Equal([SettingsStore.FileName], game.Files);
+    }
+
+    [Theory]
+    [InlineData("""{ "renderScale": "auto" }""", null)]
+    [InlineData("""{ "renderScale": 0.5 }""", 0.5f)]
+    [InlineData("""{ "renderScale": 3 }""", 1f)]
+    [InlineData("""{ "renderScale": 0 }""", GameSettings.MinRenderScale)]
+    [InlineData("""{ "volume": 1 }""", null)]
+    public void The_render_scale_is_automatic_or_a_share_of_the_window_in_range_and_is_written_back_as_read(string text, float? scale)
+    {
+        File.WriteAllBytes(game.FilePath, Encoding.UTF8.GetBytes(text));
+
+        var read = game.Open().Current;
+        var again = SettingsJson.Read(SettingsJson.Write(read));
+
+        Assert.Equal(scale, read.RenderScale);
+        Assert.Equal(scale, again.RenderScale);
     }
 
     [Fact]
