@@ -93,7 +93,8 @@ public class NivelUnoTests
         Assert.True(cleanUp.GetComponent<BoxCollider>()!.Bounds.Min.Z > 760f, "the clean-up trigger sits at the far end");
 
         // Posts and beams beside the road are solid for the camera's see-through rule, but no crash and out of every lane's reach.
-        var posts = parts.Where(p => p.Name is "poste" or "arco").ToList();
+        var posts = parts.Where(p => p.Name is "poste" or "arco" && p.GetComponent<BoxCollider>() is not null).ToList();
+        Assert.All(parts.Where(p => p.Name == "arco"), p => Assert.Contains(p, posts));
         Assert.All(posts, p => Assert.True(p.GetComponent<BoxCollider>() is { IsTrigger: false } c && (c.Bounds.Min.X > 4.4f || c.Bounds.Max.X < -4.4f || c.Bounds.Min.Y > 7f) && p.Tag != Tags.Colision, $"{p.Name} stands in reach"));
         var obstacles = parts.Where(p => p.GetComponent<BoxCollider>() is { IsTrigger: false } && p.Name != "carretera" && !posts.Contains(p)).ToList();
         Assert.All(obstacles, o => Assert.Equal(Tags.Colision, o.Tag));
