@@ -28,6 +28,14 @@ public static class HostSetup
         }
     }
 
+    /// <summary>The day whose road the menu offers: the one asked for, else today in UTC, the same day for every player at once.</summary>
+    public static DateOnly DayFor(RunOptions options)
+    {
+#pragma warning disable RS0030 // the host reads the calendar once, for the world to be given; the world itself never does
+        return options.Daily ?? DateOnly.FromDateTime(DateTime.UtcNow);
+#pragma warning restore RS0030
+    }
+
     /// <summary>Checks what can be checked before the world exists; false, with one line, if the run cannot go ahead.</summary>
     public static bool CheckBeforeRun(RunOptions options, TextWriter error)
     {
@@ -81,9 +89,14 @@ public static class HostSetup
             StaleFiles.RemoveFromDataFolder(folder);
         }
 
-        using (var self = System.Diagnostics.Process.GetCurrentProcess())
+        try
         {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
             StaleFiles.RemoveFromTempFolder(Path.GetTempPath(), self.StartTime.ToUniversalTime());
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            // Where the system cannot say when this process started, nothing can be judged older: all stays.
         }
 
         return (held, options with { ReadOnlyData = held.HeldElsewhere });

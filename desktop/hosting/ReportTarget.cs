@@ -87,30 +87,6 @@ public static class ReportTarget
         return null;
     }
 
-    /// <summary>
-    /// Whether a write at <paramref name="path"/> would land in <paramref name="dataFolder"/>, or on a
-    /// file there by a link or a second name: compared as files, as above. A path that cannot be looked
-    /// at counts as in it.
-    /// </summary>
-    internal static bool LandsInDataFolder(string path, string dataFolder)
-    {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            var data = Path.GetFullPath(dataFolder);
-            if (SameFile(Path.GetDirectoryName(full)!, data))
-            {
-                return true;
-            }
-
-            return FileKind.Exists(full) && Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any(entry => SameFile(full, entry));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return true;
-        }
-    }
-
     /// <summary>Whether two paths lead to one file or folder: by identity where the system tells it, else by the final link target's text.</summary>
     private static bool SameFile(string a, string b)
     {

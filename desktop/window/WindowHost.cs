@@ -66,6 +66,12 @@ internal sealed class WindowHost : IDisposable
 
     public List<IWindowOverlay> Overlays { get; } = [];
 
+    /// <summary>Called with each file dropped on the window, between frames.</summary>
+    public Action<string>? FileDropped { get; set; }
+
+    /// <summary>The runner of another world to draw see-through in this one (the daily run's ghost), asked each frame.</summary>
+    public Func<Engine.Transform?>? Ghost { get; set; }
+
     /// <summary>Where <c>--audio-out</c> keeps what the window plays; set before <see cref="Run"/>.</summary>
     public AudioRecorder? Recorder { get; init; }
 
@@ -107,6 +113,13 @@ internal sealed class WindowHost : IDisposable
             float delta = (float)(now - frameStart);
             frameStart = now;
             HandleHostKeys(ref screenshotRequested);
+            if (Raylib.IsFileDropped())
+            {
+                foreach (var path in DroppedFiles.Take())
+                {
+                    FileDropped?.Invoke(path);
+                }
+            }
 
             // Watching the last run, any key or click (on its release, so it presses nothing in the menu) hands control back.
             if (session.Watching && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonReleased(MouseButton.Left)))
@@ -214,6 +227,7 @@ internal sealed class WindowHost : IDisposable
     private void DrawFrame(World world, int width, int height, bool replaying, bool watching)
     {
         Scene.ViewShake = runFeel.ShakeOffset();
+        Scene.Ghost = Ghost?.Invoke();
         DrawView(world, width, height);
         runFeel.DrawPops(Scene.View);
 
