@@ -40,6 +40,7 @@ internal sealed class WindowHost : IDisposable
     private SceneRenderer? scene;
     private readonly ViewTarget viewTarget = new();
     private ViewScale? viewScale;
+    private readonly Func<string?> typefaceFound;
     private UiRenderer? ui;
     private RaylibAudioOutput? audio;
 
@@ -49,6 +50,9 @@ internal sealed class WindowHost : IDisposable
         this.input = input;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         SoftwareRaster.LimitThreads();
+
+        // The typeface is looked for while the window and its context open; the first frame needs it.
+        typefaceFound = TypefaceLocator.FindAside();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
         Raylib.SetWindowMinSize(180, 320);
@@ -91,7 +95,7 @@ internal sealed class WindowHost : IDisposable
         // One device for every world of the session; what it says goes to the playing world through the session.
         audio ??= new RaylibAudioOutput(session.Note);
         Prepare(session.World);
-        ui = new UiRenderer(Scene.Textures, TypefaceLocator.Find());
+        ui = new UiRenderer(Scene.Textures, typefaceFound());
         session.Note(ui.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
         if (!Scene.ShaderValid)
         {
