@@ -12,12 +12,12 @@ namespace Runner.Desktop.Bot;
 /// <see cref="BotMode.Attract"/> the bot takes over after <see cref="IdleSeconds"/> in the menu with
 /// no input (unless the tutorial is still to be learnt), and any input at all ends the demo at once, back on a fresh menu.
 /// </summary>
-public sealed class BotInput(IInputBackend player, BotMode mode) : IInputBackend
+public sealed class BotInput(IInputBackend player, BotMode mode, float reaction = 0f) : IInputBackend
 {
     public const float IdleSeconds = 60f;
 
     private readonly InputWatch watch = new();
-    private readonly BotPilot pilot = new();
+    private readonly BotPilot pilot = new(reaction);
     private World? world;
     private RunHistory? history;
     private float idle;

@@ -29,9 +29,10 @@ internal sealed class BotPilot
     private const float BodyDepth = 0.8f;
     private const float GapSight = 50f;
     private const int LookEvery = 2;
+    private const float NoticeSeconds = 0.5f;
 
     private readonly BotFinger finger = new();
-    private readonly RoadSense sense = new();
+    private readonly RoadSense sense;
     private readonly PanelPresser panels;
     private readonly LessonTries lessons;
     private string scene = "";
@@ -46,9 +47,12 @@ internal sealed class BotPilot
     private int intended;
     private int polls;
     private float sinceLook;
+    private float meterFullFor;
 
-    public BotPilot()
+    /// <param name="reaction">Seconds a shape must have been in sight before the bot acts on it: a player reacting late.</param>
+    public BotPilot(float reaction = 0f)
     {
+        sense = new RoadSense(reaction);
         panels = new PanelPresser(finger);
         lessons = new LessonTries(finger, Swipe);
     }
@@ -133,14 +137,14 @@ internal sealed class BotPilot
         }
 
         var v = speed;
-        sense.Look(world.Physics, runner, MathF.Max(v * 2.4f, 20f), GapSight);
+        sense.Look(world.Physics, runner, MathF.Max(v * 2.4f, 20f), GapSight, world.Time.UnscaledSeconds);
         var here = Math.Clamp((int)MathF.Round(p.X / RoadSense.LaneWidth), -1, 1);
         if (sinceSwipe > 0.4f)
         {
             intended = here;
         }
 
-        return ChangeLane(world, v) || Dodge(world, p, here, v) || FirePowerUp(world, v);
+        return ChangeLane(world, v) || Dodge(world, p, here, v) || FirePowerUp(world, v, delta);
     }
 
     /// <summary>The runner's speed as seen on screen, and whether it has stopped moving on.</summary>
@@ -304,7 +308,7 @@ internal sealed class BotPilot
     private bool LandsInGap(float front) =>
         float.IsFinite(sense.Gap) && front > sense.Gap + 0.3f && front - BodyDepth < sense.GapEnd;
 
-    private bool FirePowerUp(World world, float v)
+    private bool FirePowerUp(World world, float v, float lookDelta)
     {
         if (meter is not { IsDestroyed: false })
         {
@@ -312,6 +316,14 @@ internal sealed class BotPilot
         }
 
         if (meter is not { IsDestroyed: false, FillAmount: >= 0.999f } || !meter.GameObject.ActiveInHierarchy || !sense.OnRoad)
+        {
+            meterFullFor = 0f;
+            return false;
+        }
+
+        // A player notices a meter that has just filled a moment later, not in the frame it fills.
+        meterFullFor += v > 0f ? lookDelta : 0f;
+        if (meterFullFor < NoticeSeconds)
         {
             return false;
         }

@@ -9,7 +9,7 @@ namespace Runner.Desktop.Bot;
 /// what stands level with the runner, and where the road's slabs leave a gap. It sees the shapes
 /// ahead, not what the game knows about them.
 /// </summary>
-internal sealed class RoadSense
+internal sealed class RoadSense(float reaction = 0f)
 {
     public const int Lanes = 3;
     public const float LaneWidth = 3f;
@@ -34,6 +34,10 @@ internal sealed class RoadSense
     private readonly List<Collider> seen = [];
     private readonly List<Aabb> boxes = [];
 
+    // When each shape in view was first seen and last seen, for a player who reacts late.
+    private readonly Dictionary<Collider, (double First, double Last)> sightings = [];
+    private readonly List<Collider> forgotten = [];
+
     /// <summary>Where the next gap in the road starts, from the runner's front; infinity if none is in sight.</summary>
     public float Gap { get; private set; } = float.PositiveInfinity;
 
@@ -47,7 +51,7 @@ internal sealed class RoadSense
     public ref LaneView Lane(int lane) => ref lanes[lane + 1];
 
     /// <summary>Looks <paramref name="lookAhead"/> along the lanes and <paramref name="gapRange"/> along the road for gaps.</summary>
-    public void Look(PhysicsWorld physics, GameObject runner, float lookAhead, float gapRange)
+    public void Look(PhysicsWorld physics, GameObject runner, float lookAhead, float gapRange, double now)
     {
         var p = runner.Transform.Position;
         var front = p.Z + HalfBody;
@@ -56,8 +60,13 @@ internal sealed class RoadSense
         boxes.Clear();
         foreach (var c in seen)
         {
-            boxes.Add(c.Bounds);
+            if (Noticed(c, now))
+            {
+                boxes.Add(c.Bounds);
+            }
         }
+
+        Forget(now);
 
         for (var lane = -1; lane <= 1; lane++)
         {
@@ -65,6 +74,45 @@ internal sealed class RoadSense
         }
 
         ReadRoad(p, front, gapRange);
+    }
+
+    /// <summary>
+    /// Whether a shape has been in sight long enough to act on: at once without a reaction time, else
+    /// once it has been seen for that long (a surprise counts from the moment it appears).
+    /// </summary>
+    private bool Noticed(Collider c, double now)
+    {
+        if (reaction <= 0f)
+        {
+            return true;
+        }
+
+        var first = sightings.TryGetValue(c, out var seenBefore) && seenBefore.Last >= now - 0.5 ? seenBefore.First : now;
+        sightings[c] = (first, now);
+        return now - first >= reaction;
+    }
+
+    /// <summary>Lets go of shapes long out of sight, so what is kept stays as small as what is in view.</summary>
+    private void Forget(double now)
+    {
+        if (sightings.Count < 256)
+        {
+            return;
+        }
+
+        forgotten.Clear();
+        foreach (var (c, when) in sightings)
+        {
+            if (when.Last < now - 1.0)
+            {
+                forgotten.Add(c);
+            }
+        }
+
+        foreach (var c in forgotten)
+        {
+            sightings.Remove(c);
+        }
     }
 
     private static bool IsSlab(in Aabb b) => b.Max.Y <= RoadTop && b.Min.Y < RoadTop - 0.5f;

@@ -57,7 +57,7 @@ public static class HeadlessHost
         using var recorder = opened;
 
         // The script's points are on a screen of the reference size, so the UI sees that screen too.
-        IInputBackend live = options.Autoplay ? new BotInput(input, BotMode.Autoplay) : input;
+        IInputBackend live = options.Autoplay ? new BotInput(input, BotMode.Autoplay, options.AutoplayReaction) : input;
         using var session = RunSession.Start(options, live, output.WriteLine, error, w =>
         {
             w.Ui.ScreenSize = UiSystem.ReferenceCanvas;
@@ -70,6 +70,13 @@ public static class HeadlessHost
         if (session is null)
         {
             return 2;
+        }
+
+        // A ghost that cannot race is refused in one line, and the run goes on as it would have without it.
+        if (options.GhostPath is { } ghost)
+        {
+            var (taken, line, _) = session.OfferGhost(ghost, "--ghost");
+            (taken ? output : error).WriteLine(line);
         }
 
         var frames = options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.Fps) : long.MaxValue;

@@ -21,9 +21,12 @@ public static class NivelUno
     // on it, is still there for a revive.
     private const float CleanUpDistance = 70f;
 
-    /// <summary>Coins in each row of the opening, and the lanes of the rows in the second to fourth stretch.</summary>
+    /// <summary>
+    /// Coins in each row of the opening, and the lanes of the rows in the second to fourth stretch: off the
+    /// right lane, which the tutorial's blocks send a new player into, so no coin rings over a lesson's sound.
+    /// </summary>
     public const int OpeningRowCoins = 10;
-    public static readonly IReadOnlyList<int> OpeningRowLanes = [1, 0, -1];
+    public static readonly IReadOnlyList<int> OpeningRowLanes = [-1, 0, -1];
 
     public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);
 
@@ -77,6 +80,11 @@ public static class NivelUno
         road.RoadLength = RoadModuleKit.Length;
         road.modulos = RoadTemplates.For(world);
         road._kilometraje = meter;
+        var gentle = generator.AddComponent<GentleStart>();
+        gentle.road = road;
+        gentle.normal = road.modulos;
+        gentle.gentle = RoadModules.CreateGentle(palette);
+        DailyLevelHud.Add(world, road, meter);
     }
 
     /// <summary>Coins on the plain opening: the first stretch stays clear for the first lessons, then a row in each lane.</summary>

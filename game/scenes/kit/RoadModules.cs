@@ -11,6 +11,35 @@ namespace Runner.Game.Scenes.Kit;
 /// </summary>
 public static class RoadModules
 {
+    /// <summary>
+    /// The gentlest road, for a player's first half minute: one obstacle a module, in one lane, of a kind
+    /// the tutorial taught (a block to pass, a hurdle to jump, a bar to crouch under), 70 units from the
+    /// next, so only one is ever in view; no gap, nothing across the whole road. As many as the eleven
+    /// above, so whatever index the distance draws has a gentle module in its place.
+    /// </summary>
+    public static Template[] CreateGentle(RoadPalette palette)
+    {
+        Action<RoadModuleKit, Transform, int, float> block = static (k, t, lane, z) => k.Block(t, lane, z, 4f);
+        Action<RoadModuleKit, Transform, int, float> hurdle = static (k, t, lane, z) => k.Hurdle(t, lane, z);
+        Action<RoadModuleKit, Transform, int, float> bar = static (k, t, lane, z) => k.Bar(t, lane, z);
+        Template[] six =
+        [
+            w => Gentle(new RoadModuleKit(w, palette), "suave 0", block, -1),
+            w => Gentle(new RoadModuleKit(w, palette), "suave 1", hurdle, 0),
+            w => Gentle(new RoadModuleKit(w, palette), "suave 2", bar, 1),
+            w => Gentle(new RoadModuleKit(w, palette), "suave 3", block, 1),
+            w => Gentle(new RoadModuleKit(w, palette), "suave 4", hurdle, -1),
+            w => Gentle(new RoadModuleKit(w, palette), "suave 5", bar, 0),
+        ];
+        var all = new Template[11];
+        for (var i = 0; i < all.Length; i++)
+        {
+            all[i] = six[i % six.Length];
+        }
+
+        return all;
+    }
+
     public static Template[] Create(RoadPalette palette) =>
     [
         w => CoinsAndHurdles(new RoadModuleKit(w, palette)),
@@ -25,6 +54,21 @@ public static class RoadModules
         w => Gauntlet(new RoadModuleKit(w, palette)),
         w => SurpriseAndGap(new RoadModuleKit(w, palette)),
     ];
+
+    private static GameObject Gentle(RoadModuleKit k, string name, Action<RoadModuleKit, Transform, int, float> obstacle, int lane)
+    {
+        var m = k.Module(name, k.Palette.EasyRoad);
+        var t = m.Transform;
+        k.Checkpoint(m, 2f, marked: false);
+        for (var l = -1; l <= 1; l++)
+        {
+            k.CoinRow(t, l, 10f, 6);
+        }
+
+        obstacle(k, t, lane, 40f);
+        k.CoinRow(t, lane, 48f, 6);
+        return m;
+    }
 
     private static GameObject CoinsAndHurdles(RoadModuleKit k)
     {

@@ -10,11 +10,12 @@ namespace Runner.Game.Scenes.Kit;
 /// while no lesson before it is still waiting (a speed step can carry the runner into the next box while
 /// a lesson waits), no run panel is open and no revive countdown runs. A panel that opens takes the
 /// ready message away for good. A lesson's arrow, once learnt, fades on a ghost of it for a moment, so
-/// the obstacle it was for still has its picture beside it.
+/// the obstacle it was for still has its picture beside it. The tutorial's obstacles come on with it.
 /// </summary>
 public sealed class TutorialOverlays : Behaviour
 {
-    public const float FadeSeconds = 1.6f;
+    /// <summary>Long enough for the runner to meet what the lesson was for while its arrow still shows.</summary>
+    public const float FadeSeconds = 2.6f;
 
     private readonly List<Entry> lessons = [];
 
@@ -22,6 +23,9 @@ public sealed class TutorialOverlays : Behaviour
     public GameObject? countdown;
     public GameObject? readyText;
     public Func<bool> tutorialOn = () => true;
+
+    /// <summary>The tutorial's own obstacles: switched on with the tutorial, and left standing after it.</summary>
+    public GameObject? obstacles;
 
     /// <summary>Adds a lesson in road order, with the holder of its pictures and, for a swipe lesson, its arrow and the arrow's ghost.</summary>
     public void Add(TutorialLesson lesson, GameObject holder, GameObject? hint = null, GameObject? ghost = null) =>
@@ -40,6 +44,11 @@ public sealed class TutorialOverlays : Behaviour
         }
 
         var on = tutorialOn();
+        if (on && obstacles is { ActiveSelf: false })
+        {
+            obstacles.SetActive(true);
+        }
+
         var anyWaits = false;
         foreach (var entry in lessons)
         {

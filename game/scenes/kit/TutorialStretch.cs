@@ -15,22 +15,28 @@ namespace Runner.Game.Scenes.Kit;
 public static class TutorialStretch
 {
     // Where each box stands along the road. A box needs about two seconds of running after the last
-    // one, so the hint before it has gone and the player sees the runner move.
+    // one, so the hint before it has gone and the player sees the runner move; after the side, jump and
+    // crouch lessons the road brings what the gesture is for, while the lesson's arrow still fades.
     public const float IzqZ = 30f;
-    public const float DerZ = 52f;
-    public const float UpZ = 74f;
-    public const float DownZ = 96f;
-    public const float CoinsZ = 112f;
-    public const float DoubleTapZ = 132f;
+    public const float DerZ = 50f;
+    public const float BlockZ = 68f;
+    public const float UpZ = 84f;
+
+    // The lesson's own jump lands 13 units on; the hurdles come more than a second of running after that.
+    public const float HurdlesZ = 110f;
+    public const float DownZ = 124f;
+    public const float BarsZ = 148f;
+    public const float CoinsZ = 162f;
+    public const float DoubleTapZ = 174f;
 
     // The boost fired at the double-tap box runs 30 units; its end must not set the runner going during the next lesson.
-    public const float PowerUpZ = 176f;
-    public const float UpBZ = 200f;
-    public const float LastZ = 222f;
-    public const float ReadyEndZ = 256f;
+    public const float PowerUpZ = 218f;
+    public const float UpBZ = 242f;
+    public const float LastZ = 264f;
+    public const float ReadyEndZ = 298f;
 
     /// <summary>The plain road the tutorial needs from the start; the first module may come after it.</summary>
-    public const float Length = 270f;
+    public const float Length = 310f;
 
     public const int CoinsPerLane = 5;
 
@@ -79,6 +85,8 @@ public static class TutorialStretch
         end.verAd = power.Lesson.verAdOriginalBoton;
         end.verAdCopia = power.Lesson.verAdCopia;
 
+        var obstacles = Obstacles(world, kit);
+
         var readyEnd = Box(world, "rdyTextFin", ReadyEndZ);
         readyEnd.AddComponent<rdyTextFin>().rdyText = ready;
 
@@ -103,6 +111,7 @@ public static class TutorialStretch
         overlays.countdown = screens.CountdownLabel.GameObject;
         overlays.readyText = ready;
         overlays.tutorialOn = () => report.Active;
+        overlays.obstacles = obstacles;
 
         void Add(TutorialLesson lesson, GameObject holder, LessonPictures? swiped = null)
         {
@@ -182,6 +191,28 @@ public static class TutorialStretch
         var picture = Picture(world, holder.Transform, "PrimerImagen", TutorialPictures.FingerPicture, HintSpot, HintSize * 0.6f, Vector2.Zero, 1.4f);
         picture.SetActive(true);
         firstBox.AddComponent<PrimerImagen>().imagen = picture;
+    }
+
+    /// <summary>
+    /// What the lessons are for, on the road right after them: blocks in the left and middle lanes to pass, a
+    /// hurdle in every lane to jump, a bar in every lane to crouch under. Only a tutorial run has them,
+    /// so they are built switched off and come on with the tutorial.
+    /// </summary>
+    private static GameObject Obstacles(World world, RoadModuleKit kit)
+    {
+        var holder = world.CreateObject("obstaculos del tutorial");
+        var t = holder.Transform;
+        // Passed on the right: the last lesson's swipe to the left must find road, not the edge.
+        kit.Block(t, -1, BlockZ, 2f);
+        kit.Block(t, 0, BlockZ, 2f);
+        for (var lane = -1; lane <= 1; lane++)
+        {
+            kit.Hurdle(t, lane, HurdlesZ);
+            kit.Bar(t, lane, BarsZ);
+        }
+
+        holder.SetActive(false);
+        return holder;
     }
 
     /// <summary>A row in every lane before the double-tap box, so the meter is full there whichever lane the runner took.</summary>

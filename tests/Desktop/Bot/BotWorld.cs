@@ -17,10 +17,11 @@ internal sealed class BotWorld : IDisposable
 {
     /// <param name="firstRun">A fresh data folder is a first run, with the tutorial; without it the run is a plain one.</param>
     /// <param name="poolTemplates">Off, the road's modules are built anew each time rather than reused.</param>
-    public BotWorld(BotMode mode, int seed = 1, LocalAdMode ads = LocalAdMode.Finish, bool firstRun = false, bool poolTemplates = true)
+    /// <param name="reaction">The bot's reaction time: seconds a shape must be in its sight before it acts on it.</param>
+    public BotWorld(BotMode mode, int seed = 1, LocalAdMode ads = LocalAdMode.Finish, bool firstRun = false, bool poolTemplates = true, float reaction = 0f)
     {
         Test = new TestWorld(seed, poolTemplates: poolTemplates);
-        Bot = new BotInput(Test.Input, mode);
+        Bot = new BotInput(Test.Input, mode, reaction);
         Feed = new TouchCount(Bot);
         World.InputBackend = Feed;
         World.Ui.ScreenSize = UiSystem.ReferenceCanvas;

@@ -18,6 +18,16 @@ public class CommandLineTests
     [InlineData("--headless --replay r.replay --script s.json", "--replay plays the recorded run as it was; drop --script")]
     [InlineData("--replay r.replay --record again.replay", "--replay plays the recorded run as it was; drop --record")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window; drop --headless")]
+    [InlineData("--daily 2026-02-30", "--daily must be a day written YYYY-MM-DD from 2000-01-01 to 2099-12-31, not '2026-02-30'")]
+    [InlineData("--daily 26-12-2026", "--daily must be a day written YYYY-MM-DD from 2000-01-01 to 2099-12-31, not '26-12-2026'")]
+    [InlineData("--daily 9999-12-31", "--daily must be a day written YYYY-MM-DD from 2000-01-01 to 2099-12-31, not '9999-12-31'")]
+    [InlineData("--daily 2026-12-26T00:00", "--daily must be a day written YYYY-MM-DD from 2000-01-01 to 2099-12-31, not '2026-12-26T00:00'")]
+    [InlineData("--daily 2026-12-26 --scene MenuAll", "--daily starts the level on the day's road; drop --scene")]
+    [InlineData("--replay r.replay --ghost g.replay", "--replay plays the recorded run as it was; drop --ghost")]
+    [InlineData("--autoplay-reaction -0.1", "--autoplay-reaction must be a number of seconds from 0 to 2, not '-0.1'")]
+    [InlineData("--autoplay-reaction NaN", "--autoplay-reaction must be a number of seconds from 0 to 2, not 'NaN'")]
+    [InlineData("--autoplay-reaction 3", "--autoplay-reaction must be a number of seconds from 0 to 2, not '3'")]
+    [InlineData("--replay r.replay --autoplay-reaction 0.3", "--replay plays the recorded run as it was; drop --autoplay-reaction")]
     public void Bad_arguments_give_one_clear_line(string args, string expected)
     {
         var (options, error) = CommandLine.Parse(args.Split(' '));
@@ -30,11 +40,11 @@ public class CommandLineTests
     public void A_full_headless_command_line_is_read()
     {
         var (options, error) = CommandLine.Parse(
-            "--headless --autoplay --scene NivelUno --seconds 60 --fps 30 --seed 7 --script run.json --data-dir d --report out.json".Split(' '));
+            "--headless --autoplay --autoplay-reaction 0.3 --scene NivelUno --seconds 60 --fps 30 --seed 7 --script run.json --data-dir d --report out.json".Split(' '));
 
         Assert.Null(error);
         Assert.Equal(
-            new RunOptions { Headless = true, Autoplay = true, Scene = "NivelUno", Seconds = 60, Fps = 30, Seed = 7, ScriptPath = "run.json", DataDir = "d", ReportPath = "out.json" },
+            new RunOptions { Headless = true, Autoplay = true, AutoplayReaction = 0.3f, Scene = "NivelUno", Seconds = 60, Fps = 30, Seed = 7, ScriptPath = "run.json", DataDir = "d", ReportPath = "out.json" },
             options);
     }
 }

@@ -48,11 +48,11 @@ public class SintavTests
     public void Changing_lanes_onto_an_opening_row_gathers_every_coin_of_it()
     {
         using var level = new LevelWorld();
-        level.Input.Swipe(new Vector2(270, 500), new Vector2(420, 500), 4, atFrame: 10);
+        level.Input.Swipe(new Vector2(270, 500), new Vector2(120, 500), 4, atFrame: 10);
 
         level.Test.RunUntil(() => level.Player.Transform.Position.Z > 2.3f * RoadModuleKit.Length, maxFrames: 2000, what: "the end of the first row");
 
-        Assert.Equal(4, level.Swipe.currentLane);
+        Assert.Equal(-2, level.Swipe.currentLane);
         Assert.Equal(NivelUno.OpeningRowCoins, level.Store.scoreActual);
     }
 }

@@ -35,7 +35,7 @@ public class LevelReportTests
     public void A_scripted_run_onto_a_coin_row_reports_its_coins_the_meter_the_spawn_point_and_then_the_crash()
     {
         using var level = new LevelWorld();
-        ScriptRun.Begin(level.Test, """{ "events": [ { "at": 0.2, "swipe": "right" } ] }""");
+        ScriptRun.Begin(level.Test, """{ "events": [ { "at": 0.2, "swipe": "left" } ] }""");
         level.Test.RunUntil(() => level.Player.Transform.Position.Z > 2.3f * RoadModuleKit.Length, maxFrames: 2000, what: "the end of the first row");
 
         var report = JsonDocument.Parse(WorldReport.ToJson(level.World)).RootElement;

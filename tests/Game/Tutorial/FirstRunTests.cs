@@ -11,19 +11,22 @@ namespace Runner.Tests.Game.Tutorial;
 // Every run of the program makes the progress store, a process-wide singleton.
 public sealed class FirstRunTests : IDisposable
 {
-    /// <summary>A first run as a player makes it: each gesture a moment after its lesson has stopped the runner, the buttons pressed by name.</summary>
+    /// <summary>A first run as a player makes it: each gesture a moment after its lesson has stopped the runner, the block, hurdles and bars after the lessons passed as taught, the buttons pressed by name.</summary>
     private const string Script = """
         { "events": [
           { "at": 3.5, "swipe": "left" },
-          { "at": 6.4, "swipe": "right" },
-          { "at": 9.3, "swipe": "up" },
-          { "at": 12.1, "swipe": "down" },
-          { "at": 16.5, "doubleTap": [270, 480] },
+          { "at": 6.0, "swipe": "right" },
+          { "at": 6.6, "swipe": "right" },
+          { "at": 10.1, "swipe": "up" },
+          { "at": 12.5, "swipe": "up" },
+          { "at": 14.8, "swipe": "down" },
+          { "at": 17.0, "swipe": "down" },
+          { "at": 20.7, "doubleTap": [270, 480] },
           { "press": "RellenarTrucoCopia" },
           { "press": "EjecutarTruco" },
-          { "at": 23.0, "doubleTap": [270, 480] },
-          { "at": 27.5, "swipe": "up" },
-          { "at": 30.4, "swipe": "left" }
+          { "at": 27.5, "doubleTap": [270, 480] },
+          { "at": 32.0, "swipe": "up" },
+          { "at": 34.9, "swipe": "left" }
         ] }
         """;
 
@@ -38,7 +41,7 @@ public sealed class FirstRunTests : IDisposable
     public void A_scripted_first_run_plays_the_whole_tutorial_saves_it_done_and_the_next_launch_has_none()
     {
         var data = Path.Combine(temp.Path, "data");
-        var first = Run(data, 36, Script);
+        var first = Run(data, 38, Script);
 
         var tutorial = first.GetProperty("tutorial");
         Assert.Equal(Lessons, tutorial.GetProperty("done").EnumerateArray().Select(e => e.GetString()));

@@ -26,12 +26,13 @@ public class SwipeLessonTests
 
     public static TheoryData<string, float, float, float, int> Lessons => new()
     {
-        // lesson, wrong swipe x, y, the right swipe's lane target after, up/down velocity sign
+        // lesson, wrong swipe x, y, the right swipe's lane target after, up/down velocity sign; the block
+        // after the side lessons is passed on the right
         { "boxTutIzq", 150f, 0f, -3f, 0 },
         { "boxTutDer", -150f, 0f, 0f, 0 },
-        { "boxTutUp", 0f, -150f, 0f, 1 },
-        { "boxTutDown", 0f, 150f, 0f, -1 },
-        { "finalizarTutorial", 150f, 0f, -3f, 0 },
+        { "boxTutUp", 0f, -150f, 3f, 1 },
+        { "boxTutDown", 0f, 150f, 3f, -1 },
+        { "finalizarTutorial", 150f, 0f, 0f, 0 },
     };
 
     [Theory]
@@ -133,10 +134,11 @@ public class SwipeLessonTests
         rig.Reach("boxTutDer");
         rig.Learn(rig.Report.Waiting!);
 
-        // A boost fired on the way: the up box comes before its two seconds are up.
+        // A boost fired on the way, past the block: the up box comes before its two seconds are up.
+        rig.Level.Test.RunUntil(() => rig.Dodged() && rig.Level.Player.Transform.Position.Z > TutorialStretch.BlockZ + 4f, maxFrames: 300, what: "past the block");
         rig.Meter.contador = 15;
         rig.Meter.StartTrucoButton();
-        rig.Level.Test.RunUntil(() => rig.Report.Waiting is not null, maxFrames: 110, what: "the up box within the boost");
+        rig.Level.Test.RunUntil(() => rig.Dodged() && rig.Report.Waiting is not null, maxFrames: 110, what: "the up box within the boost");
         Assert.Equal("boxTutUp", rig.Report.Waiting!.Name);
         var z = rig.Level.Player.Transform.Position.Z;
 

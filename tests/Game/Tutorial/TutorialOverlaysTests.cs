@@ -9,26 +9,25 @@ namespace Runner.Tests.Game.Tutorial;
 public sealed class TutorialOverlaysTests
 {
     [Fact]
-    public void A_lesson_reached_while_another_waits_keeps_its_arrow_hidden_until_the_one_before_is_learnt()
+    public void A_lesson_reached_while_another_waits_keeps_its_pictures_hidden_until_the_one_before_is_learnt()
     {
         using var rig = new TutorialRig();
-        rig.Reach("boxTutDer");
+        rig.Reach("doubleTapTut");
 
         // A speed step sets the runner going while the lesson still waits: it rolls into the next box.
         rig.Level.Swipe.speedF = 9f;
-        rig.Level.Test.RunUntil(() => rig.Lesson<boxTutUp>("boxTutUp").c, maxFrames: 600, what: "the up box");
+        rig.Level.Test.RunUntil(() => rig.Lesson<Runner.Game.Powerup.bDoubleTap>("bDoubleTap").b, maxFrames: 600, what: "the power-up box");
         rig.Level.Test.Frames(1);
-        Assert.True(Picture(rig, "derImageAnim").ActiveInHierarchy);
-        Assert.True(Picture(rig, "upImageAnim").ActiveSelf);
-        Assert.False(Picture(rig, "upImageAnim").ActiveInHierarchy);
+        Assert.True(Picture(rig, "dobleTapImageAnim").ActiveInHierarchy);
+        var advertCopy = rig.World.Objects.First(o => o.Name == "RellenarTrucoCopia" && !o.IsDestroyed);
+        Assert.True(advertCopy.ActiveSelf);
+        Assert.False(advertCopy.ActiveInHierarchy);
 
         rig.Learn(rig.Report.Waiting!);
         rig.Level.Test.Frames(1);
-        Assert.Equal("boxTutUp", rig.Report.Waiting!.Name);
-        Assert.True(Picture(rig, "upImageAnim").ActiveInHierarchy);
-
-        // The learnt arrow fades where it was, then goes, and it never shows beside the next lesson's.
-        Assert.False(Picture(rig, "derImageAnimFade").ActiveInHierarchy);
+        Assert.Equal("bDoubleTap", rig.Report.Waiting!.Name);
+        Assert.True(advertCopy.ActiveInHierarchy);
+        Assert.False(Picture(rig, "dobleTapImageAnim").ActiveInHierarchy);
     }
 
     [Fact]

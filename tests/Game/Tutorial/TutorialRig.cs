@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Powerup;
+using Runner.Game.Scenes.Kit;
 using Runner.Game.Tutorial;
 using Runner.Tests.Support;
 
@@ -41,7 +42,7 @@ internal sealed class TutorialRig : IDisposable
     {
         while (true)
         {
-            Level.Test.RunUntil(() => Report.Waiting is not null, maxFrames: 1200, what: $"a lesson before {name}");
+            Level.Test.RunUntil(() => Dodged() && Report.Waiting is not null, maxFrames: 1200, what: $"a lesson before {name}");
             var waiting = Report.Waiting!;
             if (waiting.Name == name)
             {
@@ -67,7 +68,55 @@ internal sealed class TutorialRig : IDisposable
             default: Input.PressButton(wants["press ".Length..]); break;
         }
 
-        Level.Test.RunUntil(() => Report.Waiting != lesson || lesson.Wants() != wants, maxFrames: 600, what: $"{lesson.Name} to take {wants}");
+        Level.Test.RunUntil(() => Dodged() && (Report.Waiting != lesson || lesson.Wants() != wants), maxFrames: 600, what: $"{lesson.Name} to take {wants}");
+    }
+
+    /// <summary>Runs <paramref name="seconds"/> on, passing the tutorial's obstacles as its lessons taught.</summary>
+    public void RunOn(float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds / TestWorld.FrameDelta); i++)
+        {
+            Dodged();
+            Level.Test.Frames(1);
+        }
+    }
+
+    /// <summary>
+    /// Passes what the road brings after the lessons, as a player who took them in would: around the
+    /// block, over the hurdles, under the bars. Always true, so it rides along any wait.
+    /// </summary>
+    public bool Dodged()
+    {
+        var p = Level.Player.Transform.Position;
+        if (Meet(ref block, p.Z > TutorialStretch.BlockZ - 10f && MathF.Abs(p.X) < 1f))
+        {
+            Swipe(new Vector2(150f, 0f));
+        }
+        else if (Meet(ref hurdles, p.Z > TutorialStretch.HurdlesZ - 4.4f && p.Z < TutorialStretch.HurdlesZ))
+        {
+            Swipe(new Vector2(0f, 150f));
+        }
+        else if (Meet(ref bars, p.Z > TutorialStretch.BarsZ - 4.5f && p.Z < TutorialStretch.BarsZ))
+        {
+            Swipe(new Vector2(0f, -150f));
+        }
+
+        return true;
+    }
+
+    private bool block;
+    private bool hurdles;
+    private bool bars;
+
+    private static bool Meet(ref bool met, bool now)
+    {
+        if (met || !now)
+        {
+            return false;
+        }
+
+        met = true;
+        return true;
     }
 
     /// <summary>A four-frame swipe from the middle of the screen, starting next frame.</summary>
