@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Daily;
 using Runner.Game.Progress;
 using Runner.Platform;
 
@@ -106,6 +107,13 @@ internal sealed class LiveRecording : IDisposable
         showing = world.Ads?.Current;
         Recorder.Check(world);
         WarnOnce(world);
+
+        // The day's best run is kept by the name the game gave, the run so far being that run.
+        if (world.Replays.TakeKeepRun() is { } name && inRun && IsDailyReplayName(name))
+        {
+            Keep(world, name, "the day's best run");
+        }
+
         if (world.Scenes.Loads == loadsSeen)
         {
             return;
@@ -114,7 +122,7 @@ internal sealed class LiveRecording : IDisposable
         loadsSeen = world.Scenes.Loads;
         if (inRun)
         {
-            KeepLastRun(world);
+            Keep(world, ReplayFormat.LastRunFileName, "the last run");
         }
 
         inRun = false;
@@ -152,7 +160,7 @@ internal sealed class LiveRecording : IDisposable
         if (inRun)
         {
             inRun = false;
-            KeepLastRun(world);
+            Keep(world, ReplayFormat.LastRunFileName, "the last run");
             Recorder.RunWriter = null;
         }
 
@@ -256,7 +264,14 @@ internal sealed class LiveRecording : IDisposable
         }
     }
 
-    private void KeepLastRun(World world)
+    /// <summary>Only a day's replay name: a plain file name the game makes, never a path.</summary>
+    private static bool IsDailyReplayName(string name) =>
+        name.StartsWith(DailyRoad.ReplayPrefix, StringComparison.Ordinal)
+        && name.EndsWith(DailyRoad.ReplaySuffix, StringComparison.Ordinal)
+        && DailyDate.TryParse(name[DailyRoad.ReplayPrefix.Length..^DailyRoad.ReplaySuffix.Length], out _);
+
+    /// <summary>Writes the run under way, from its start, as a finished replay by the data folder's file name given.</summary>
+    private void Keep(World world, string fileName, string what)
     {
         // The copy of the game that holds the data folder keeps its own last run there; a run past its limit is not whole.
         if (world.Files.ReadOnly || Recorder.RunWriter is not { Full: false } run)
@@ -264,7 +279,7 @@ internal sealed class LiveRecording : IDisposable
             return;
         }
 
-        var target = Path.Combine(dataFolder, ReplayFormat.LastRunFileName);
+        var target = Path.Combine(dataFolder, fileName);
 
         // This process's own temporary name, new each time: nothing already there is written through.
         var temp = SaveFile.TempFor(target);
@@ -281,7 +296,7 @@ internal sealed class LiveRecording : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Note(world, $"warning: replay: the last run could not be kept: {ex.Message.TrimEnd('.')}");
+            Note(world, $"warning: replay: {what} could not be kept: {ex.Message.TrimEnd('.')}");
             try
             {
                 File.Delete(temp);

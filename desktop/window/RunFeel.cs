@@ -8,13 +8,16 @@ using Runner.Game.Runflow;
 namespace Runner.Desktop.Window;
 
 /// <summary>
-/// What the window adds to a run, in real time and outside the game's state: a short camera shake
-/// when the runner crashes, and a pop of sparks where each coin was taken.
+/// What the window adds to a run, in real time and outside the game's state: when the runner crashes
+/// a camera shake that dies away and a pull back and up that holds while the run stands frozen, and a
+/// pop of sparks where each coin was taken.
 /// </summary>
 internal sealed class RunFeel
 {
-    public const double ShakeSeconds = 0.35;
-    public const float ShakeSize = 0.25f;
+    public const double ShakeSeconds = 0.5;
+    public const float ShakeSize = 0.3f;
+    public const double PullSeconds = 0.5;
+    public static readonly Vector3 PullBack = new(0f, 0.8f, -2f);
     public const double PopSeconds = 0.35;
 
     private const int MaxPops = 16;
@@ -27,12 +30,17 @@ internal sealed class RunFeel
     private int nextPop;
     private double shakeStart = double.NegativeInfinity;
     private double now;
+    private bool frozen;
     private choque? crash;
     private sintav? pickup;
 
     public RunFeel()
     {
-        onCrash = () => shakeStart = now;
+        onCrash = () =>
+        {
+            shakeStart = now;
+            frozen = true;
+        };
         onCoin = p =>
         {
             popAt[nextPop] = p;
@@ -46,6 +54,8 @@ internal sealed class RunFeel
     public void Watch(World world, double realSeconds)
     {
         now = realSeconds;
+        // Only the freeze of a crash holds the pull back; the next running frame ends it, and a pause later is a pause.
+        frozen &= world.Time.TimeScale == 0f;
         var c = Find<choque>(world);
         if (c != crash)
         {
@@ -79,18 +89,26 @@ internal sealed class RunFeel
         return null;
     }
 
-    /// <summary>How far the view is thrown off this frame: a fast shake that dies away.</summary>
+    /// <summary>How far the view is thrown off this frame: a fast shake that dies away, over the pull back of a frozen crash.</summary>
     public Vector3 ShakeOffset()
     {
         double t = now - shakeStart;
-        if (t < 0 || t >= ShakeSeconds)
+        if (t < 0 || !frozen)
         {
+            // Running again (a revive), or no crash yet: the camera is the game's.
             return Vector3.Zero;
+        }
+
+        float k = (float)Math.Min(1.0, t / PullSeconds);
+        var pull = PullBack * (1f - ((1f - k) * (1f - k)));
+        if (t >= ShakeSeconds)
+        {
+            return pull;
         }
 
         float fade = 1f - (float)(t / ShakeSeconds);
         float a = (float)t * 70f;
-        return new Vector3(MathF.Sin(a), MathF.Cos(a * 1.3f), 0f) * (ShakeSize * fade);
+        return pull + (new Vector3(MathF.Sin(a), MathF.Cos(a * 1.3f), 0f) * (ShakeSize * fade));
     }
 
     /// <summary>Draws the coin pops over the 3D view, under the UI.</summary>

@@ -4,6 +4,7 @@ namespace Runner.Engine;
 /// A replay is a small file of our own, little-endian throughout:
 /// <code>
 /// "LRREPLAY"  u16 format  str8 game version  i32 seed  str8 scene  str8 advert mode  u8 windowed
+/// str8 day  u8 starts on the daily road
 /// u8 run start: 0, or 1 and  str8 boot scene  i32 frame  f64 scaled s  f64 real s  f32 time scale  f64 owed  i64 draws
 ///     u8 kept, each: str8 name   u16 values, each: str8 where  f64 value     (see RunStartState)
 /// u8 files, each: str8 name  i32 length  bytes        (the data files the run started from)
@@ -15,7 +16,7 @@ namespace Runner.Engine;
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 3;
+    public const int Version = 4;
 
     /// <summary>The largest replay read or written: hours of play.</summary>
     public const int MaxBytes = 64 * 1024 * 1024;

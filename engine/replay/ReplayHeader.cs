@@ -18,6 +18,12 @@ public sealed record ReplayHeader
     /// <summary>Played in a window (which opens web pages) rather than headless (which logs them).</summary>
     public bool Windowed { get; init; }
 
+    /// <summary>The calendar day the host gave the world, as "yyyy-MM-dd" (the daily road's day); empty when none.</summary>
+    public string Day { get; init; } = string.Empty;
+
+    /// <summary>The world began on the day's road rather than reaching it from the menu.</summary>
+    public bool StartsOnDailyRoad { get; init; }
+
     /// <summary>
     /// Where the world stood when the recorded run began, for a replay of one run taken from a world that
     /// had played before it (the last run kept in the data folder); null for a recording from the world's birth.

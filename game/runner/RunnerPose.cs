@@ -46,6 +46,9 @@ public sealed class RunnerPose : AnimatorController
 
     public bool IsCrouching => crouchLeft > 0f;
 
+    /// <summary>Where the body is drawn from the player's own place: moved only to show a crash, never the collider.</summary>
+    public Vector3 Offset { get; set; }
+
     public override void Evaluate(Animator animator, float deltaTime)
     {
         if (animator.ConsumeTrigger(CrouchId))
@@ -65,7 +68,9 @@ public sealed class RunnerPose : AnimatorController
         }
         else if (IsCrouching)
         {
-            Pose(hipY: 0.35f, lean: -60f, legL: -80f, legR: -75f, armL: -70f, armR: -70f);
+            // A slide: leaning back and low, the lead leg out straight along the road, the other tucked,
+            // one hand trailing by the road and one held forward; the head stays under a bar's lower edge.
+            Pose(hipY: 0.4f, lean: -50f, legL: -88f, legR: -30f, armL: 35f, armR: -60f);
         }
         else if (animator.GetBool(JumpId))
         {
@@ -110,17 +115,18 @@ public sealed class RunnerPose : AnimatorController
     // Angles are degrees about x: positive tips a limb's far end backwards, a torso forwards.
     private void Pose(float hipY, float lean, float legL, float legR, float armL, float armR)
     {
-        var waist = new Vector3(0f, hipY + 0.05f, 0f);
+        var o = Offset;
+        var waist = o + new Vector3(0f, hipY + 0.05f, 0f);
         var torsoTurn = AboutX(lean);
-        hips.LocalPosition = new Vector3(0f, hipY + 0.05f, 0f);
+        hips.LocalPosition = waist;
         hips.LocalRotation = Quaternion.Identity;
         Hang(torso, waist, torsoTurn, new Vector3(0f, 0.3f, 0f));
         Hang(head, waist, torsoTurn, new Vector3(0f, 0.76f, 0f));
         var shoulder = waist + Vector3.Transform(new Vector3(0f, 0.52f, 0f), torsoTurn);
         Hang(this.armL, shoulder + new Vector3(-0.37f, 0f, 0f), AboutX(armL), new Vector3(0f, -0.28f, 0f));
         Hang(this.armR, shoulder + new Vector3(0.37f, 0f, 0f), AboutX(armR), new Vector3(0f, -0.28f, 0f));
-        Hang(this.legL, new Vector3(-0.14f, hipY, 0f), AboutX(legL), new Vector3(0f, -0.43f, 0f));
-        Hang(this.legR, new Vector3(0.14f, hipY, 0f), AboutX(legR), new Vector3(0f, -0.43f, 0f));
+        Hang(this.legL, o + new Vector3(-0.14f, hipY, 0f), AboutX(legL), new Vector3(0f, -0.43f, 0f));
+        Hang(this.legR, o + new Vector3(0.14f, hipY, 0f), AboutX(legR), new Vector3(0f, -0.43f, 0f));
     }
 
     private void SetLowered(bool low)

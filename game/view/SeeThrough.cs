@@ -4,9 +4,10 @@ using Runner.Engine;
 namespace Runner.Game.View;
 
 /// <summary>
-/// On the camera: an obstacle that stands between the camera and the runner (or around the
-/// camera itself) is drawn see-through until it is out of the way, so the view never ends
-/// inside a block or loses the runner behind one. Only the look changes; colliders stay as they are.
+/// On the camera: anything solid that stands between the camera and the runner (or around the
+/// camera itself) is drawn see-through until it is out of the way, so the view never ends inside
+/// a block, a slab across the road or a post, nor loses the runner behind one. Every drawn collider
+/// counts, whatever its tag. Only the look changes; colliders stay as they are.
 /// </summary>
 public sealed class SeeThrough : Behaviour
 {
@@ -70,7 +71,7 @@ public sealed class SeeThrough : Behaviour
         var direction = line / left;
         while (inWay.Count < MaxFaded && Physics.Raycast(from, direction, left, out var hit, target!.GameObject))
         {
-            if (hit.Collider.GameObject.CompareTag(Tags.Colision) && hit.Collider.GameObject.GetComponent<MeshRenderer>() is not null)
+            if (hit.Collider.GameObject.GetComponent<MeshRenderer>() is not null)
             {
                 inWay.Add(hit.Collider.GameObject);
             }

@@ -70,8 +70,8 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
     public void BarAcross(Transform parent, float z)
     {
         Obstacle(parent, "barra ancha", palette.Bar, new Vector3(0f, 1.95f, z), new Vector3(RoadHalfWidth * 2f, 1.5f, 0.4f));
-        Part(parent, "poste", Primitive.Cube, palette.Post, new Vector3(-RoadHalfWidth - 0.15f, 1.35f, z), new Vector3(0.3f, 2.7f, 0.3f));
-        Part(parent, "poste", Primitive.Cube, palette.Post, new Vector3(RoadHalfWidth + 0.15f, 1.35f, z), new Vector3(0.3f, 2.7f, 0.3f));
+        Post(Part(parent, "poste", Primitive.Cube, palette.Post, new Vector3(-RoadHalfWidth - 0.15f, 1.35f, z), new Vector3(0.3f, 2.7f, 0.3f)));
+        Post(Part(parent, "poste", Primitive.Cube, palette.Post, new Vector3(RoadHalfWidth + 0.15f, 1.35f, z), new Vector3(0.3f, 2.7f, 0.3f)));
     }
 
     /// <summary>A wall filling one lane from <paramref name="z"/> on, higher than a jump reaches.</summary>
@@ -140,9 +140,9 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         }
 
         // Tall enough that the camera, riding above the runner, passes under it even at the top of a jump.
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(-RoadHalfWidth - 0.2f, ArchHeight / 2f, 0f), new Vector3(0.3f, ArchHeight, 0.3f));
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(RoadHalfWidth + 0.2f, ArchHeight / 2f, 0f), new Vector3(0.3f, ArchHeight, 0.3f));
-        Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(0f, ArchHeight + 0.1f, 0f), new Vector3((RoadHalfWidth * 2f) + 0.7f, 0.3f, 0.3f));
+        Post(Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(-RoadHalfWidth - 0.2f, ArchHeight / 2f, 0f), new Vector3(0.3f, ArchHeight, 0.3f)));
+        Post(Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(RoadHalfWidth + 0.2f, ArchHeight / 2f, 0f), new Vector3(0.3f, ArchHeight, 0.3f)));
+        Post(Part(gate.Transform, "arco", Primitive.Cube, palette.Checkpoint, new Vector3(0f, ArchHeight + 0.1f, 0f), new Vector3((RoadHalfWidth * 2f) + 0.7f, 0.3f, 0.3f)));
         return gate;
     }
 
@@ -198,6 +198,12 @@ public sealed class RoadModuleKit(World world, RoadPalette palette)
         var disc = Part(spinner.Transform, "disco", Primitive.Cylinder, palette.Coin, Vector3.Zero, new Vector3(0.7f, 0.06f, 0.7f), isStatic: false);
         disc.Transform.SetLocalEuler(90f, 0f, 0f);
     }
+
+    /// <summary>
+    /// A post or beam beside the road: solid, untagged (touching it is no crash), so the camera's
+    /// see-through rule finds it when it comes between the camera and the runner. Nothing on a lane reaches it.
+    /// </summary>
+    private static void Post(GameObject part) => part.AddComponent<BoxCollider>();
 
     private static void Solid(GameObject part, string tag)
     {

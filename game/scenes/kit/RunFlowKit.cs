@@ -1,3 +1,4 @@
+using System.Numerics;
 using Runner.Engine;
 using Runner.Game.Ads;
 using Runner.Game.Powerup;
@@ -38,7 +39,14 @@ internal static class RunFlowKit
         s.Revive = player.AddComponent<Spawnear>();
         player.AddComponent<SpawnKeeper>();
         s.Crash = player.AddComponent<choque>();
-        player.AddComponent<CrashFeel>().crashClip = new AudioClip("crash");
+        var feel = player.AddComponent<CrashFeel>();
+        feel.crashClip = new AudioClip("crash");
+
+        // Over the running displays, under the panels built later.
+        var flash = UiElement.Create(world, "destello", null, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        UiElement.Stretch(flash);
+        feel.flash = flash.AddComponent<Image>();
+        flash.SetActive(false);
         world.CreateObject("limite").AddComponent<KillFloor>().target = player.Transform;
         return s;
     }
@@ -57,6 +65,7 @@ internal static class RunFlowKit
         revive.texto = s.CountdownLabel;
         revive.kkilometraje = s.Meter;
 
+        s.Crash.GetComponent<CrashFeel>()!.panel = s.RevivePanel;
         var crash = s.Crash;
         crash.reanudar = s.RevivePanel;
         crash.kilometraje = s.Distance;

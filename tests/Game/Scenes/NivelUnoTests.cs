@@ -92,7 +92,11 @@ public class NivelUnoTests
         Assert.Same(module, cleanUp.modulo);
         Assert.True(cleanUp.GetComponent<BoxCollider>()!.Bounds.Min.Z > 760f, "the clean-up trigger sits at the far end");
 
-        var obstacles = parts.Where(p => p.GetComponent<BoxCollider>() is { IsTrigger: false } && p.Name != "carretera").ToList();
+        // Posts and beams beside the road are solid for the camera's see-through rule, but no crash and out of every lane's reach.
+        var posts = parts.Where(p => p.Name is "poste" or "arco" && p.GetComponent<BoxCollider>() is not null).ToList();
+        Assert.All(parts.Where(p => p.Name == "arco"), p => Assert.Contains(p, posts));
+        Assert.All(posts, p => Assert.True(p.GetComponent<BoxCollider>() is { IsTrigger: false } c && (c.Bounds.Min.X > 4.4f || c.Bounds.Max.X < -4.4f || c.Bounds.Min.Y > 7f) && p.Tag != Tags.Colision, $"{p.Name} stands in reach"));
+        var obstacles = parts.Where(p => p.GetComponent<BoxCollider>() is { IsTrigger: false } && p.Name != "carretera" && !posts.Contains(p)).ToList();
         Assert.All(obstacles, o => Assert.Equal(Tags.Colision, o.Tag));
         Assert.Contains(obstacles, o => o.Name == "abismo" && o.GetComponent<BoxCollider>()!.Bounds.Max.Y < -1f);
         Assert.True(obstacles.Count >= 3, "a module has obstacles beyond the pit");

@@ -51,6 +51,8 @@ public class TutorialEndTests
         wall.AddComponent<BoxCollider>().Size = new(20f, 3f, 0.5f);
         rig.Level.Test.RunUntil(() => rig.World.Time.TimeScale == 0f, maxFrames: 120, what: "the crash");
 
+        // The panel's card comes in once the crash has been seen.
+        rig.Level.Test.Seconds(CrashFeel.PanelDelay + 0.05f);
         UiPress.Press(rig.World, "ShowMenuFinal");
         rig.Level.Test.Frames(2);
         UiPress.Press(rig.World, "Reinicio");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Scenes.Kit;
 using Runner.Game.View;
 using Runner.Tests.Support;
 
@@ -31,6 +32,32 @@ public sealed class SeeThroughTests
 
         Assert.Equal(new Vector4(0.2f, 0.4f, 0.9f, 1f), block.Color);
         Assert.True(block.IsStatic);
+    }
+
+    // The camera high in a jump inside a checkpoint's beam; low behind the runner, a bar across the road.
+    [Theory]
+    [InlineData("arco", 3.5f, 37f)]
+    [InlineData("barra ancha", 0f, 40f)]
+    public void Every_solid_part_of_the_road_in_the_way_is_see_through_whatever_its_tag(string part, float runnerY, float runnerZ)
+    {
+        using var t = new TestWorld();
+        var kit = new RoadModuleKit(t.World, new RoadPalette());
+        var module = t.World.CreateObject("modulo");
+        module.Transform.Position = new Vector3(0f, 0f, 30f);
+        kit.Checkpoint(module, 0f);
+        kit.BarAcross(module.Transform, 8f);
+
+        var runner = t.World.CreateObject("Player");
+        runner.Transform.Position = new Vector3(0f, runnerY, runnerZ);
+        runner.AddComponent<BoxCollider>().Center = new Vector3(0f, 0.9f, 0f);
+        var camera = t.World.CreateObject("camera");
+        camera.Transform.Position = runner.Transform.Position + new Vector3(0f, 4.2f, -7f);
+        camera.AddComponent<SeeThrough>().target = runner.Transform;
+        t.Frames(2);
+
+        var parts = Scenes.NivelUnoTests.Descendants(module).ToList();
+        Assert.Contains(parts, o => o.Name == part && o.Color.W < 0.5f);
+        Assert.DoesNotContain(parts, o => o.Name != part && o.Color.W < 0.5f);
     }
 
     private static GameObject Obstacle(World world, Vector3 at, Vector4 colour)
