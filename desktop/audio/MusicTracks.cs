@@ -1,24 +1,25 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Runner.Game;
 
 namespace Runner.Desktop.Audio;
 
-/// <summary>The menu's and the level's music loops, streamed from the sound bank's waves; other scenes are quiet.</summary>
+/// <summary>
+/// The menu's and the level's music loops, streamed from the sound bank's waves; other scenes are quiet.
+/// Each loop is loaded when its scene first plays, so the start pays only for the scene it opens on.
+/// </summary>
 internal sealed class MusicTracks(SoundBank bank) : IDisposable
 {
-    private readonly Track menu = Track.Load(bank.MenuMusic);
-    private readonly Track level = Track.Load(bank.LevelMusic);
+    private readonly Dictionary<string, Track?> tracks = new(StringComparer.Ordinal);
     private Track? playing;
 
     public void Update(string scene, float volume)
     {
-        var wanted = scene switch
+        if (!tracks.TryGetValue(scene, out var wanted))
         {
-            SceneNames.MenuAll => menu,
-            SceneNames.NivelUno => level,
-            _ => null,
-        };
+            wanted = bank.MusicFor(scene) is { } wave ? Track.Load(wave) : null;
+            tracks.Add(scene, wanted);
+        }
+
         if (wanted != playing)
         {
             playing?.Stop();
@@ -31,8 +32,12 @@ internal sealed class MusicTracks(SoundBank bank) : IDisposable
 
     public void Dispose()
     {
-        menu.Dispose();
-        level.Dispose();
+        foreach (var track in tracks.Values)
+        {
+            track?.Dispose();
+        }
+
+        tracks.Clear();
     }
 
     private sealed unsafe class Track : IDisposable

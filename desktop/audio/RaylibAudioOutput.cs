@@ -114,7 +114,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return clip;
         }
 
-        var samples = SoundBank.Shared.Clip(name, out _);
+        var samples = SoundBank.Shared.Clip(name);
         if (samples is null)
         {
             log($"audio: no sound is made for the clip \"{name}\"");

@@ -22,7 +22,7 @@ internal sealed class SoftMixer
     /// <summary>Starts an effect at the next rendered sample; <paramref name="volume"/> as the game asked, 0 to 1.</summary>
     public bool Play(string clip, float volume)
     {
-        if (!(volume > 0f) || bank.Clip(clip, out _) is not { } samples)
+        if (!(volume > 0f) || bank.Clip(clip) is not { } samples)
         {
             return false;
         }

@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Runner.Desktop.Audio;
 
 /// <summary>
-/// Every wave the game plays, synthesised once per process on first use and kept: the clips by name and the
-/// two music loops. The device output and the recorder read the same samples, so a recording is what the
-/// window would have played.
+/// Every wave the game plays, synthesised once per process and kept: the clips by name, made together at
+/// the first use, and each scene's music loop, made when that scene first plays. The device output and the
+/// recorder read the same samples, so a recording is what the window would have played.
 /// </summary>
 internal sealed class SoundBank
 {
@@ -15,6 +15,8 @@ internal sealed class SoundBank
     private static readonly Lazy<SoundBank> Kept = new(() => new SoundBank());
 
     private readonly Dictionary<string, short[]?> clips = new(StringComparer.Ordinal);
+    private short[]? menuMusic;
+    private short[]? levelMusic;
 
     private SoundBank()
     {
@@ -24,39 +26,42 @@ internal sealed class SoundBank
             clips.Add(name, ClipSynth.ForName(name));
         }
 
-        MenuMusic = MusicSynth.Menu();
-        LevelMusic = MusicSynth.Level();
-        SynthesisMilliseconds = clock.Elapsed.TotalMilliseconds;
+        ClipsMilliseconds = clock.Elapsed.TotalMilliseconds;
     }
 
     public static SoundBank Shared => Kept.Value;
 
-    public short[] MenuMusic { get; }
+    /// <summary>What making the preloaded clips cost, once.</summary>
+    public double ClipsMilliseconds { get; }
 
-    public short[] LevelMusic { get; }
-
-    /// <summary>What making the preloaded clips and the music cost, once, at the first use.</summary>
-    public double SynthesisMilliseconds { get; }
+    /// <summary>What making the music loops played so far cost, once each.</summary>
+    public double MusicMilliseconds { get; private set; }
 
     /// <summary>The wave for a clip name, made at its first use; null for a name with no sound of its own.</summary>
-    public short[]? Clip(string name, out bool madeNow)
+    public short[]? Clip(string name)
     {
-        madeNow = false;
         if (!clips.TryGetValue(name, out var samples))
         {
             samples = ClipSynth.ForName(name);
             clips.Add(name, samples);
-            madeNow = true;
         }
 
         return samples;
     }
 
-    /// <summary>The music loop of a scene, or null for a scene that is quiet.</summary>
+    /// <summary>The music loop of a scene, made the first time it is asked for; null for a scene that is quiet.</summary>
     public short[]? MusicFor(string scene) => scene switch
     {
-        Runner.Game.SceneNames.MenuAll => MenuMusic,
-        Runner.Game.SceneNames.NivelUno => LevelMusic,
+        Runner.Game.SceneNames.MenuAll => menuMusic ??= Timed(MusicSynth.Menu),
+        Runner.Game.SceneNames.NivelUno => levelMusic ??= Timed(MusicSynth.Level),
         _ => null,
     };
+
+    private short[] Timed(Func<short[]> make)
+    {
+        var clock = Stopwatch.StartNew();
+        var wave = make();
+        MusicMilliseconds += clock.Elapsed.TotalMilliseconds;
+        return wave;
+    }
 }

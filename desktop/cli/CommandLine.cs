@@ -1,5 +1,7 @@
 using System.Globalization;
 using Runner.Engine;
+using Runner.Game;
+using Runner.Game.Daily;
 
 namespace Runner.Desktop;
 
@@ -7,7 +9,7 @@ namespace Runner.Desktop;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: Desktop [--headless] [--autoplay] [--autoplay-reaction SECONDS] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--audio-out FILE.wav] [--ads finish|skip|fail|none] [--record FILE | --replay FILE]";
+        "usage: Desktop [--headless] [--autoplay] [--autoplay-reaction SECONDS] [--scene NAME] [--seconds S] [--fps F] [--seed N] [--script FILE] [--data-dir DIR] [--report FILE] [--screenshot FILE] [--audio-out FILE.wav] [--ads finish|skip|fail|none] [--record FILE | --replay FILE] [--daily YYYY-MM-DD] [--ghost FILE]";
 
     /// <summary>A reaction slower than this is no player's: the bot would see nothing in time.</summary>
     public const float MaxReaction = 2f;
@@ -122,6 +124,17 @@ public static class CommandLine
                 case "--replay":
                     o = o with { ReplayPath = value };
                     break;
+                case "--daily":
+                    if (!DailyDate.TryParse(value, out var day))
+                    {
+                        return (null, $"--daily must be a day written YYYY-MM-DD from {DailyDate.Name(DailyDate.First)} to {DailyDate.Name(DailyDate.Last)}, not '{value}'");
+                    }
+
+                    o = o with { Daily = day, Scene = SceneNames.NivelUno };
+                    break;
+                case "--ghost":
+                    o = o with { GhostPath = value };
+                    break;
                 case "--ads":
                     if (value is not ("finish" or "skip" or "fail" or "none"))
                     {
@@ -145,6 +158,16 @@ public static class CommandLine
         if (o.ReplayPath is not null && (o.Autoplay ? "--autoplay" : given.Find(g => g is "--record" or "--script" or "--seed" or "--scene" or "--seconds" or "--autoplay-reaction")) is { } clash)
         {
             return (null, $"--replay plays the recorded run as it was; drop {clash}");
+        }
+
+        if (o.ReplayPath is not null && given.Find(g => g is "--daily" or "--ghost") is { } daily)
+        {
+            return (null, $"--replay plays the recorded run as it was; drop {daily}");
+        }
+
+        if (o.Daily is not null && given.Contains("--scene"))
+        {
+            return (null, "--daily starts the level on the day's road; drop --scene");
         }
 
         if (o.Headless && o.Seconds is null && o.ReplayPath is null)

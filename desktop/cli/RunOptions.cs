@@ -40,6 +40,12 @@ public sealed record RunOptions
     /// <summary>The bot plays from the first frame, in the window or headless.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Start on this day's daily road (and take it as the day the menu offers).</summary>
+    public DateOnly? Daily { get; init; }
+
+    /// <summary>A replay to race as the ghost of the next daily run.</summary>
+    public string? GhostPath { get; init; }
+
     /// <summary>Seconds the bot waits, after a shape comes into its sight, before it may act on it.</summary>
     public float AutoplayReaction { get; init; }
 

@@ -60,7 +60,7 @@ internal static class AudioOut
             return false;
         }
 
-        session.Note(FormattableString.Invariant($"audio: {seconds:0.00} s written to {Path.GetFullPath(path)} at {SoftMixer.OutputRate} Hz, peak {peak:0.0} dBFS; sounds made in {SoundBank.Shared.SynthesisMilliseconds:0} ms"));
+        session.Note(FormattableString.Invariant($"audio: {seconds:0.00} s written to {Path.GetFullPath(path)} at {SoftMixer.OutputRate} Hz, peak {peak:0.0} dBFS; sounds made in {SoundBank.Shared.ClipsMilliseconds:0} ms for the clips and {SoundBank.Shared.MusicMilliseconds:0} ms for the music"));
         return true;
     }
 }

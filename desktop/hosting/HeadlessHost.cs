@@ -72,6 +72,13 @@ public static class HeadlessHost
             return 2;
         }
 
+        // A ghost that cannot race is refused in one line, and the run goes on as it would have without it.
+        if (options.GhostPath is { } ghost)
+        {
+            var (taken, line, _) = session.OfferGhost(ghost, "--ghost");
+            (taken ? output : error).WriteLine(line);
+        }
+
         var frames = options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.Fps) : long.MaxValue;
         var timer = new FrameTimer();
         var clock = Stopwatch.StartNew();

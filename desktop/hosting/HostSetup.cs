@@ -28,6 +28,14 @@ public static class HostSetup
         }
     }
 
+    /// <summary>The day whose road the menu offers: the one asked for, else today in UTC, the same day for every player at once.</summary>
+    public static DateOnly DayFor(RunOptions options)
+    {
+#pragma warning disable RS0030 // the host reads the calendar once, for the world to be given; the world itself never does
+        return options.Daily ?? DateOnly.FromDateTime(DateTime.UtcNow);
+#pragma warning restore RS0030
+    }
+
     /// <summary>Checks what can be checked before the world exists; false, with one line, if the run cannot go ahead.</summary>
     public static bool CheckBeforeRun(RunOptions options, TextWriter error)
     {

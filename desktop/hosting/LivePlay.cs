@@ -1,6 +1,7 @@
 using Runner.Desktop.Bot;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Daily;
 using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
@@ -39,6 +40,8 @@ internal sealed class LivePlay : IHostMode
             Scene = worldOptions.Scene ?? GameBoot.DefaultScene,
             AdvertMode = HostSetup.AdModeFor(worldOptions).ToString(),
             Windowed = !worldOptions.Headless,
+            Day = DailyDate.Name(maker.Day),
+            StartsOnDailyRoad = worldOptions.Daily is not null,
             Files = ReplayFile.ReadStartFiles(folder),
         };
         var (opened, problem) = LiveRecording.Open(first ? worldOptions.RecordPath : null, folder, header, maker.Live);
@@ -48,7 +51,7 @@ internal sealed class LivePlay : IHostMode
             return null;
         }
 
-        var world = maker.Make(worldOptions, (IInputBackend?)opened?.Recorder ?? maker.Live, maker.Browser);
+        var world = maker.Make(worldOptions, (IInputBackend?)opened?.Recorder ?? maker.Live, maker.Browser, maker.Day, worldOptions.Daily is not null);
         if (world is null)
         {
             opened?.Dispose();

@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Daily;
 using Runner.Game.Progress;
 using Runner.Platform;
 
@@ -105,6 +106,12 @@ internal sealed class LiveRecording : IDisposable
             Note(world, $"warning: replay: the recording reached its limit of {ReplayFormat.MaxBytes / (1024 * 1024)} MB and stops here; {ReplayFormat.LastRunFileName} keeps the last run recorded whole");
         }
 
+        // The day's best run is kept by the name the game gave, the run so far being that run.
+        if (world.Replays.TakeKeepRun() is { } name && inRun && IsDailyReplayName(name))
+        {
+            Keep(world, name, "the day's best run");
+        }
+
         if (world.Scenes.Loads == loadsSeen)
         {
             return;
@@ -113,7 +120,7 @@ internal sealed class LiveRecording : IDisposable
         loadsSeen = world.Scenes.Loads;
         if (inRun)
         {
-            KeepLastRun(world);
+            Keep(world, ReplayFormat.LastRunFileName, "the last run");
         }
 
         inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
@@ -146,7 +153,7 @@ internal sealed class LiveRecording : IDisposable
         if (inRun)
         {
             inRun = false;
-            KeepLastRun(world);
+            Keep(world, ReplayFormat.LastRunFileName, "the last run");
         }
 
         if (recordPath is null)
@@ -189,7 +196,13 @@ internal sealed class LiveRecording : IDisposable
         recordTemp = null;
     }
 
-    private void KeepLastRun(World world)
+    /// <summary>Only a day's replay name: a plain file name the game makes, never a path.</summary>
+    private static bool IsDailyReplayName(string name) =>
+        name.StartsWith(DailyRoad.ReplayPrefix, StringComparison.Ordinal)
+        && name.EndsWith(DailyRoad.ReplaySuffix, StringComparison.Ordinal)
+        && DailyDate.TryParse(name[DailyRoad.ReplayPrefix.Length..^DailyRoad.ReplaySuffix.Length], out _);
+
+    private void Keep(World world, string fileName, string what)
     {
         // The copy of the game that holds the data folder keeps its own last run there.
         if (world.Files.ReadOnly)
@@ -203,7 +216,7 @@ internal sealed class LiveRecording : IDisposable
             return;
         }
 
-        var target = Path.Combine(dataFolder, ReplayFormat.LastRunFileName);
+        var target = Path.Combine(dataFolder, fileName);
 
         // This process's own temporary name, new each time: nothing already there is written through.
         var temp = SaveFile.TempFor(target);
@@ -220,7 +233,7 @@ internal sealed class LiveRecording : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Note(world, $"warning: replay: the last run could not be kept: {ex.Message.TrimEnd('.')}");
+            Note(world, $"warning: replay: {what} could not be kept: {ex.Message.TrimEnd('.')}");
             try
             {
                 File.Delete(temp);

@@ -1,4 +1,5 @@
 using Runner.Engine;
+using Runner.Game.Daily;
 using Runner.Platform;
 
 namespace Runner.Desktop.Hosting;
@@ -11,15 +12,19 @@ internal sealed class ReplayPlayback : IDisposable
 {
     private readonly DataFolderLock held;
 
-    private ReplayPlayback(ReplayData data, string scratch, DataFolderLock held)
+    private ReplayPlayback(ReplayData data, DateOnly day, string scratch, DataFolderLock held)
     {
         this.held = held;
         Data = data;
+        Day = day;
         Scratch = scratch;
         Input = new ReplayInput(data);
     }
 
     public ReplayData Data { get; }
+
+    /// <summary>The day the recorded world was given, so its daily road is that day's.</summary>
+    public DateOnly Day { get; }
 
     public ReplayInput Input { get; }
 
@@ -29,14 +34,20 @@ internal sealed class ReplayPlayback : IDisposable
     public static (ReplayPlayback? Playback, string? Problem) Open(string path, string option)
     {
         var (data, problem) = ReplayFile.Read(path, option);
-        if (data is null)
-        {
-            return (null, problem);
-        }
+        return data is null ? (null, problem) : From(data, path);
+    }
 
+    /// <summary>A replay already read and checked, laid out in a scratch folder of its own; <paramref name="path"/> names it in the messages.</summary>
+    public static (ReplayPlayback? Playback, string? Problem) From(ReplayData data, string path)
+    {
         if (!Enum.GetNames<LocalAdMode>().Contains(data.Header.AdvertMode, StringComparer.Ordinal))
         {
             return (null, $"{path}: damaged: its adverts end in no way this game knows");
+        }
+
+        if (!DailyDate.TryParse(data.Header.Day, out var day))
+        {
+            return (null, $"{path}: damaged: its day is no day");
         }
 
         string? scratch = null;
@@ -53,7 +64,7 @@ internal sealed class ReplayPlayback : IDisposable
                 File.WriteAllBytes(Path.Combine(scratch, name), bytes);
             }
 
-            return (new ReplayPlayback(data, scratch, held), null);
+            return (new ReplayPlayback(data, day, scratch, held), null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -35,7 +35,7 @@ internal sealed class ReplayRun : IHostMode
         }
 
         var worldOptions = opened.WorldOptions(maker.Options);
-        var world = maker.Make(worldOptions, opened.Input, opened.Data.Header.Windowed ? ReplayBrowser.Instance : null);
+        var world = maker.Make(worldOptions, opened.Input, opened.Data.Header.Windowed ? ReplayBrowser.Instance : null, opened.Day, opened.Data.Header.StartsOnDailyRoad);
         if (world is null)
         {
             opened.Dispose();

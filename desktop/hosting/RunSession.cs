@@ -14,11 +14,13 @@ namespace Runner.Desktop.Hosting;
 public sealed class RunSession : IDisposable
 {
     private readonly WorldMaker maker;
+    private readonly GhostKeeper ghosts;
     private IHostMode? mode;
 
     private RunSession(RunOptions options, IInputBackend live, Action<string> echo, TextWriter error, Action<World> prepare, IBrowser? browser)
     {
         maker = new WorldMaker(options, live, echo, error, prepare, browser);
+        ghosts = new GhostKeeper(HostSetup.DataFolderFor(options), maker.Day, echo);
 
         // A script's own log lines (its presses) are kept with the recording, so playback writes them too.
         if (maker.Script is { } scripted)
@@ -35,6 +37,9 @@ public sealed class RunSession : IDisposable
 
     /// <summary>The world being played (after a failed start, the world that failed; its log says why).</summary>
     public World World => maker.Current!;
+
+    /// <summary>The ghost running beside the live daily run, for the window to draw; null when none runs.</summary>
+    internal GhostWorld? Ghost => mode is LivePlay ? ghosts.Racing : null;
 
     /// <summary>True once a replay asked for on the command line has played to its end.</summary>
     public bool Finished { get; private set; }
@@ -87,11 +92,19 @@ public sealed class RunSession : IDisposable
             return;
         }
 
+        if (mode is LivePlay live)
+        {
+            ghosts.AfterStep(live.World);
+        }
+
         if (mode is LivePlay { WatchAsked: true })
         {
             WatchLastRun();
         }
     }
+
+    /// <summary>A replay offered as the ghost of the next daily run (--ghost, or a file dropped on the window): taken, and the one line saying so or why not (for the console, and for the screen).</summary>
+    public (bool Taken, string Line, string Shown) OfferGhost(string path, string option) => ghosts.Offer(path, option);
 
     /// <summary>A line the host writes into the current world's log (a replay's only reach the console).</summary>
     public void Note(string line)
@@ -133,6 +146,7 @@ public sealed class RunSession : IDisposable
 
     public void Dispose()
     {
+        ghosts.Dispose();
         mode?.Dispose();
         mode = null;
         maker.Current?.Dispose();
@@ -162,7 +176,7 @@ public sealed class RunSession : IDisposable
     {
         EndWorld();
         var options = maker.Options;
-        var next = options with { Seed = options.Seed + maker.WorldsMade, Scene = GameBoot.DefaultScene, ReplayPath = null };
+        var next = options with { Seed = options.Seed + maker.WorldsMade, Scene = GameBoot.DefaultScene, ReplayPath = null, Daily = null };
         mode = LivePlay.Open(maker, next);
 
         // The data folder went away while the replay played; the reason is already written.
@@ -172,6 +186,7 @@ public sealed class RunSession : IDisposable
     /// <summary>The current world ends (the script does not: its presses carry on into the next world).</summary>
     private void EndWorld()
     {
+        ghosts.Leave();
         mode?.Finish();
         mode?.Dispose();
         mode = null;

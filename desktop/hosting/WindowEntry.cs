@@ -58,6 +58,17 @@ public static class WindowEntry
             host.Overlays.Add(new BotOverlay(bot));
             host.Overlays.Add(new SettingsFollower());
             host.Overlays.Add(new ReadOnlyNote());
+
+            // A dropped replay becomes the next daily run's ghost, or is refused on screen; --ghost goes the same way.
+            var notice = new GhostNotice();
+            host.Overlays.Add(notice);
+            host.FileDropped = path => OfferGhost(session, notice, path, "dropped file");
+            host.Ghost = () => session.Ghost?.Runner;
+            if (options.GhostPath is { } ghost)
+            {
+                OfferGhost(session, notice, ghost, "--ghost");
+            }
+
             int code = host.Run(session);
             if (stop.Requested)
             {
@@ -69,5 +80,12 @@ public static class WindowEntry
             bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
             return code != 0 ? code : reported && recorded ? 0 : 1;
         }
+    }
+
+    private static void OfferGhost(RunSession session, GhostNotice notice, string path, string how)
+    {
+        var (taken, line, shown) = session.OfferGhost(path, how);
+        (taken ? Console.Out : Console.Error).WriteLine(line);
+        notice.Show(shown);
     }
 }

@@ -1,5 +1,6 @@
 using Runner.Desktop.Bot;
 using Runner.Engine;
+using Runner.Game.Daily;
 using Runner.Game.Settings;
 using Runner.Platform;
 
@@ -23,13 +24,18 @@ internal sealed class WorldMaker(RunOptions options, IInputBackend live, Action<
     /// <summary>The headless script behind the live input, itself or behind the bot.</summary>
     public ScriptedInput? Script => Live as ScriptedInput ?? (Live as BotInput)?.Player as ScriptedInput;
 
+    /// <summary>The day whose road the session's live worlds offer, read once for the whole session.</summary>
+    public DateOnly Day { get; } = HostSetup.DayFor(options);
+
     public int WorldsMade { get; private set; }
 
     /// <summary>The world made last, even one whose scene could not start (its log says why).</summary>
     public World? Current { get; private set; }
 
     /// <summary>A world booted into its scene; null, with the reason written, when it could not be made or started.</summary>
-    public World? Make(RunOptions worldOptions, IInputBackend input, IBrowser? worldBrowser)
+    /// <param name="day">The day the world is given: its daily road's.</param>
+    /// <param name="onDailyRoad">The world begins on that road (a live --daily run, or a replay of one).</param>
+    public World? Make(RunOptions worldOptions, IInputBackend input, IBrowser? worldBrowser, DateOnly day, bool onDailyRoad)
     {
         var world = HostSetup.CreateWorld(worldOptions, input, Echo, Error);
         if (world is null)
@@ -41,6 +47,9 @@ internal sealed class WorldMaker(RunOptions options, IInputBackend live, Action<
         WorldsMade++;
         Current = world;
         prepare(world);
+
+        // Before the first scene: the menu's daily button and a level started on the road both ask for it as they are built.
+        DailyRoad.Install(world, day, onDailyRoad);
         if (!HostSetup.StartScene(world, worldOptions, Error))
         {
             return null;

@@ -58,6 +58,15 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Moves the eye (not the world) this frame, for a camera shake.</summary>
     public Vector3 ViewShake { get; set; }
 
+    /// <summary>
+    /// A runner of another world (the daily run's ghost) drawn in this world's view, see-through, after
+    /// everything of this world and with no shadow; null for none.
+    /// </summary>
+    public Transform? Ghost { get; set; }
+
+    /// <summary>How much of the ghost shows: enough to follow, never enough to mistake for the player.</summary>
+    public const float GhostOpacity = 0.38f;
+
     /// <summary>The 3D view of the last frame drawn, for marks drawn over it.</summary>
     public Camera3D View { get; private set; }
 
@@ -100,6 +109,11 @@ internal sealed class SceneRenderer : IDisposable
         queue.Clear();
         buildsLeft = BuildsPerFrame;
         VisitGroup(null, roots);
+        if (Ghost is { } ghost)
+        {
+            AddGhost(ghost);
+        }
+
         skyColour = sky;
         queue.Draw(ref stats, drawSky);
         Raylib.EndMode3D();
@@ -309,6 +323,32 @@ internal sealed class SceneRenderer : IDisposable
         int texture = textures.Resolve(renderer.SharedMaterial?.MainTexture);
         var model = Matrix4x4.Transpose(Handedness.Mirror(t.LocalToWorld));
         queue.AddPart(renderer.Primitive, texture, Rgba32.FromVector(renderer.DrawColor), model);
+    }
+
+    /// <summary>The ghost's parts go in as see-through ones, which the queue draws after every solid part of the world.</summary>
+    private void AddGhost(Transform t)
+    {
+        if (!t.GameObject.ActiveSelf || t.GameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        if (t.GameObject.GetComponent<MeshRenderer>() is { Enabled: true } renderer)
+        {
+            float radius = PrimitiveSet.BoundingRadius(renderer.Primitive) * MaxAbs(t.LossyScale);
+            if (frustum.Intersects(Handedness.Mirror(t.Position), radius))
+            {
+                var colour = renderer.DrawColor;
+                colour.W *= GhostOpacity;
+                int texture = textures.Resolve(renderer.SharedMaterial?.MainTexture);
+                queue.AddPart(renderer.Primitive, texture, Rgba32.FromVector(colour), Matrix4x4.Transpose(Handedness.Mirror(t.LocalToWorld)));
+            }
+        }
+
+        for (int i = 0; i < t.Children.Count; i++)
+        {
+            AddGhost(t.Children[i]);
+        }
     }
 
     private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));

@@ -83,7 +83,7 @@ internal sealed class FontCache : IDisposable
             list.Add(c);
         }
 
-        list.AddRange(['€', '…', '–', '—', '•', '×']);
+        list.AddRange(['€', '…', '–', '—', '−', '•', '×']);
         return [.. list];
     }
 

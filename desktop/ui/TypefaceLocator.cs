@@ -3,19 +3,35 @@ using System.Diagnostics;
 namespace Runner.Desktop.Ui;
 
 /// <summary>
-/// Finds an open typeface on this machine for the UI: fontconfig's choice on Linux, then the usual font
-/// files of each desktop. Nothing is shipped with the game; with no typeface found the built-in font is used.
+/// Finds an open typeface on this machine for the UI: fontconfig's choice on Linux (asked of its library,
+/// or of its fc-match tool where the library cannot be loaded), then the usual font files of each desktop.
+/// Nothing is shipped with the game; with no typeface found the built-in font is used.
 /// </summary>
 internal static class TypefaceLocator
 {
     // fontconfig answers in milliseconds; a machine where it hangs must not hold the window back for long.
     private const int FontconfigTimeoutMs = 3000;
 
+    private const string Pattern = "sans:bold";
+
     /// <summary>Fallbacks when fontconfig is missing or says nothing useful, bold faces first.</summary>
     public static IReadOnlyList<string> KnownFiles { get; } = MakeKnownFiles();
 
     /// <summary>The path of a usable typeface file, or null.</summary>
-    public static string? Find() => Choose(OperatingSystem.IsLinux() ? AskFontconfig() : null, KnownFiles, File.Exists);
+    public static string? Find() => Choose(OperatingSystem.IsLinux() ? FontconfigLibrary.Match(Pattern) ?? AskFontconfig() : null, KnownFiles, File.Exists);
+
+    /// <summary>Starts the search on a thread of its own, so it runs while the window opens; the result is read once the window is up.</summary>
+    public static Func<string?> FindAside()
+    {
+        string? found = null;
+        var search = new Thread(() => found = Find()) { IsBackground = true, Name = "typeface search" };
+        search.Start();
+        return () =>
+        {
+            search.Join();
+            return found;
+        };
+    }
 
     /// <summary>The first usable file: fontconfig's answer, then the known files in order.</summary>
     public static string? Choose(string? fontconfigAnswer, IEnumerable<string> known, Func<string, bool> exists)
@@ -79,7 +95,7 @@ internal static class TypefaceLocator
             CreateNoWindow = true,
         };
         start.ArgumentList.Add("--format=%{file}");
-        start.ArgumentList.Add("sans:bold");
+        start.ArgumentList.Add(Pattern);
         try
         {
             using var process = Process.Start(start);

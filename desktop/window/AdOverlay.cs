@@ -46,12 +46,18 @@ internal sealed class AdOverlay : IWindowOverlay
     private static void Rect((Vector2 TopLeft, Vector2 Size) r, Color colour) =>
         Raylib.DrawRectangle((int)r.TopLeft.X, (int)r.TopLeft.Y, (int)r.Size.X, (int)r.Size.Y, colour);
 
+    // The game's look: rounded corners, as its own panels and buttons have.
+    private static void Rounded((Vector2 TopLeft, Vector2 Size) r, float radius, Color colour) =>
+        Raylib.DrawRectangleRounded(new Rectangle(r.TopLeft.X, r.TopLeft.Y, r.Size.X, r.Size.Y), Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(r.Size.X, r.Size.Y)), 0f, 1f), 8, colour);
+
     private void DrawAdvert(LocalAdService ads, LocalAdvert advert, AdOverlayLayout layout, in OverlayFrame frame, double now)
     {
         Raylib.DrawRectangle(0, 0, (int)frame.WindowSize.X, (int)frame.WindowSize.Y, Backdrop);
         var centre = (int)layout.CentreX;
         var card = (layout.CanvasTopLeft + (new Vector2(40f, 300f) * layout.Scale), new Vector2(layout.Canvas.X - 80f, 360f) * layout.Scale);
-        Rect(card, Card);
+        Rounded(card, 14f * layout.Scale, Card);
+        var sign = new Vector2(56f, 56f) * layout.Scale;
+        UiIcons.Draw(UiIcon.Video, new Vector2(centre - (sign.X / 2f), card.Item1.Y - (sign.Y * 1.4f)), sign, new Color(255, 255, 255, 200));
         line.Clear().Append(advert.PlacementId).DrawCentred(centre, layout.Y(340f), layout.Size(44f), Color.White, frame.Fonts);
         line.Clear().Append("anuncio de prueba").DrawCentred(centre, layout.Y(400f), layout.Size(30f), Color.LightGray, frame.Fonts);
 
@@ -61,7 +67,7 @@ internal sealed class AdOverlay : IWindowOverlay
         // Top-left origin, as the layout is; the frame's pointer has the game's bottom-left origin.
         var pointer = new Vector2(frame.Pointer.X, frame.WindowSize.Y - frame.Pointer.Y);
         var close = layout.CloseButton;
-        Rect(close, remaining > 0f ? Waiting : Watched);
+        Rounded(close, 14f * layout.Scale, remaining > 0f ? Waiting : Watched);
         line.Clear().Append("cerrar").DrawCentred((int)(close.TopLeft.X + (close.Size.X / 2f)), (int)(close.TopLeft.Y + (close.Size.Y * 0.25f)), layout.Size(30f), Color.White, frame.Fonts);
 
         // A close is a press and a release on the button, so the release never lands on the game behind it.

@@ -40,6 +40,7 @@ internal sealed class WindowHost : IDisposable
     private SceneRenderer? scene;
     private readonly ViewTarget viewTarget = new();
     private ViewScale? viewScale;
+    private readonly Func<string?> typefaceFound;
     private UiRenderer? ui;
     private RaylibAudioOutput? audio;
 
@@ -49,6 +50,9 @@ internal sealed class WindowHost : IDisposable
         this.input = input;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         SoftwareRaster.LimitThreads();
+
+        // The typeface is looked for while the window and its context open; the first frame needs it.
+        typefaceFound = TypefaceLocator.FindAside();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
         Raylib.SetWindowMinSize(180, 320);
@@ -61,6 +65,12 @@ internal sealed class WindowHost : IDisposable
     }
 
     public List<IWindowOverlay> Overlays { get; } = [];
+
+    /// <summary>Called with each file dropped on the window, between frames.</summary>
+    public Action<string>? FileDropped { get; set; }
+
+    /// <summary>The runner of another world to draw see-through in this one (the daily run's ghost), asked each frame.</summary>
+    public Func<Engine.Transform?>? Ghost { get; set; }
 
     /// <summary>Where <c>--audio-out</c> keeps what the window plays; set before <see cref="Run"/>.</summary>
     public AudioRecorder? Recorder { get; init; }
@@ -85,7 +95,7 @@ internal sealed class WindowHost : IDisposable
         // One device for every world of the session; what it says goes to the playing world through the session.
         audio ??= new RaylibAudioOutput(session.Note);
         Prepare(session.World);
-        ui = new UiRenderer(Scene.Textures, TypefaceLocator.Find());
+        ui = new UiRenderer(Scene.Textures, typefaceFound());
         session.Note(ui.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
         if (!Scene.ShaderValid)
         {
@@ -103,6 +113,13 @@ internal sealed class WindowHost : IDisposable
             float delta = (float)(now - frameStart);
             frameStart = now;
             HandleHostKeys(ref screenshotRequested);
+            if (Raylib.IsFileDropped())
+            {
+                foreach (var path in DroppedFiles.Take())
+                {
+                    FileDropped?.Invoke(path);
+                }
+            }
 
             // Watching the last run, any key or click (on its release, so it presses nothing in the menu) hands control back.
             if (session.Watching && (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonReleased(MouseButton.Left)))
@@ -210,6 +227,7 @@ internal sealed class WindowHost : IDisposable
     private void DrawFrame(World world, int width, int height, bool replaying, bool watching)
     {
         Scene.ViewShake = runFeel.ShakeOffset();
+        Scene.Ghost = Ghost?.Invoke();
         DrawView(world, width, height);
         runFeel.DrawPops(Scene.View);
 

@@ -4,6 +4,7 @@ namespace Runner.Engine;
 /// A replay is a small file of our own, little-endian throughout:
 /// <code>
 /// "LRREPLAY"  u16 format  str8 game version  i32 seed  str8 scene  str8 advert mode  u8 windowed
+/// str8 day  u8 starts on the daily road
 /// u8 files, each: str8 name  i32 length  bytes        (the data files the run started from)
 /// records: u8 kind, then its fields (see ReplayRecordKind) ...
 /// End: i32 frames  i32 frame the last run began  u32 CRC-32 of every byte before it
@@ -13,7 +14,7 @@ namespace Runner.Engine;
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 1;
+    public const int Version = 2;
 
     /// <summary>The largest replay read or written: hours of play.</summary>
     public const int MaxBytes = 64 * 1024 * 1024;

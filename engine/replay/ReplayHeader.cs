@@ -18,6 +18,12 @@ public sealed record ReplayHeader
     /// <summary>Played in a window (which opens web pages) rather than headless (which logs them).</summary>
     public bool Windowed { get; init; }
 
+    /// <summary>The calendar day the host gave the world, as "yyyy-MM-dd" (the daily road's day); empty when none.</summary>
+    public string Day { get; init; } = string.Empty;
+
+    /// <summary>The world began on the day's road rather than reaching it from the menu.</summary>
+    public bool StartsOnDailyRoad { get; init; }
+
     /// <summary>The data files (the save) as they were before the first frame, by file name.</summary>
     public IReadOnlyDictionary<string, byte[]> Files { get; init; } = new Dictionary<string, byte[]>();
 }

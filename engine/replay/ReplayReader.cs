@@ -42,13 +42,15 @@ public static class ReplayReader
         var scene = c.ShortText();
         var adverts = c.ShortText();
         var windowed = c.Byte();
-        if (windowed > 1)
+        var day = c.ShortText();
+        var onRoad = c.Byte();
+        if (windowed > 1 || onRoad > 1)
         {
             throw new ReplayFormatException("damaged: a bad header");
         }
 
         var files = ReadFiles(c, startFiles);
-        var header = new ReplayHeader { GameVersion = recordedBy, Seed = seed, Scene = scene, AdvertMode = adverts, Windowed = windowed == 1, Files = files };
+        var header = new ReplayHeader { GameVersion = recordedBy, Seed = seed, Scene = scene, AdvertMode = adverts, Windowed = windowed == 1, Day = day, StartsOnDailyRoad = onRoad == 1, Files = files };
 
         var bodyStart = c.Position;
         var frames = 0;

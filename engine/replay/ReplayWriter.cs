@@ -34,6 +34,8 @@ public sealed class ReplayWriter
         ShortText(header.Scene);
         ShortText(header.AdvertMode);
         Byte(header.Windowed ? (byte)1 : (byte)0);
+        ShortText(header.Day);
+        Byte(header.StartsOnDailyRoad ? (byte)1 : (byte)0);
         if (header.Files.Count > ReplayFormat.MaxStartFiles)
         {
             throw new ArgumentException($"at most {ReplayFormat.MaxStartFiles} start files", nameof(header));

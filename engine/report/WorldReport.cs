@@ -7,7 +7,7 @@ namespace Runner.Engine;
 /// The JSON summary of a world at the end of a run: scene, frames, time, live objects, whether its
 /// data folder was another copy's (read-only), the log (each
 /// line with its frame and simulated seconds), frame timing, the UI on screen, then one object per
-/// reportable behaviour, under its class name.
+/// reportable behaviour, under its class name or the name it gives.
 /// </summary>
 public static class WorldReport
 {
@@ -56,9 +56,9 @@ public static class WorldReport
         var written = new HashSet<string>(StringComparer.Ordinal);
         foreach (var b in world.Behaviours)
         {
-            if (b is IReportable reportable && !b.IsDestroyed && written.Add(b.GetType().Name))
+            if (b is IReportable reportable && !b.IsDestroyed && written.Add(reportable.ReportName))
             {
-                w.WriteStartObject(b.GetType().Name);
+                w.WriteStartObject(reportable.ReportName);
                 reportable.WriteReport(w);
                 w.WriteEndObject();
             }

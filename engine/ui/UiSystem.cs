@@ -26,6 +26,9 @@ public sealed class UiSystem
     /// <summary>The screen in pixels, as the host reports it.</summary>
     public Vector2 ScreenSize { get; set; } = ReferenceCanvas;
 
+    /// <summary>True while the game reads typed letters (a name field is open), so a host leaves its own letter keys alone.</summary>
+    public bool TakesTyping { get; set; }
+
     /// <summary>Screen pixels per canvas unit: the reference canvas fits the screen's shorter side exactly.</summary>
     public float Scale => MathF.Min(ScreenSize.X / ReferenceSize.X, ScreenSize.Y / ReferenceSize.Y);
 

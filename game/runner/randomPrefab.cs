@@ -17,6 +17,15 @@ public sealed class randomPrefab : Behaviour, IReportable
     public kilometraje? _kilometraje;
     private Transform? playerTransform;
 
+    /// <summary>Where the modules are drawn from: the world's random, unless the road is one of its own (the day's road).</summary>
+    public SeededRandom? draws;
+
+    // Room for hours of road, so placing a module does not grow the list during a run.
+    private readonly List<int> placed = new(4096);
+
+    /// <summary>The module index of every module placed, in order: the road as it was built.</summary>
+    public IReadOnlyList<int> Placed => placed;
+
     /// <summary>Modules still on the road, counted from their clean-up behaviours; the generator itself keeps no list.</summary>
     public int LiveModules
     {
@@ -40,6 +49,13 @@ public sealed class randomPrefab : Behaviour, IReportable
     {
         writer.WriteNumber(nameof(spawnz), spawnz);
         writer.WriteNumber("liveModules", LiveModules);
+        writer.WriteStartArray("modules");
+        foreach (var index in placed)
+        {
+            writer.WriteNumberValue(index);
+        }
+
+        writer.WriteEndArray();
     }
 
     protected override void Start() => playerTransform = FindWithTag(Tags.Player)?.Transform;
@@ -55,26 +71,27 @@ public sealed class randomPrefab : Behaviour, IReportable
     private void Generar()
     {
         var d = _kilometraje!.metros;
+        var random = draws ?? Random;
         int index;
         if (d <= 150f)
         {
-            index = Random.Range(0, 3);
+            index = random.Range(0, 3);
         }
         else if (d >= 151f && d <= 275f)
         {
-            index = Random.Range(4, 7);
+            index = random.Range(4, 7);
         }
         else if (d >= 276f && d <= 400f)
         {
-            index = Random.Range(0, 7);
+            index = random.Range(0, 7);
         }
         else if (d >= 401f && d <= 500f)
         {
-            index = Random.Range(8, 11);
+            index = random.Range(8, 11);
         }
         else if (d >= 501f)
         {
-            index = Random.Range(0, 11);
+            index = random.Range(0, 11);
         }
         else
         {
@@ -85,6 +102,7 @@ public sealed class randomPrefab : Behaviour, IReportable
         var at = new Vector3(0f, 0f, spawnz);
         Transform.Position = at;
         World.InstantiatePooled(modulos[index], at, Quaternion.Identity);
+        placed.Add(index);
         spawnz += RoadLength;
     }
 }

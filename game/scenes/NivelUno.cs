@@ -84,6 +84,7 @@ public static class NivelUno
         gentle.road = road;
         gentle.normal = road.modulos;
         gentle.gentle = RoadModules.CreateGentle(palette);
+        DailyLevelHud.Add(world, road, meter);
     }
 
     /// <summary>Coins on the plain opening: the first stretch stays clear for the first lessons, then a row in each lane.</summary>

@@ -27,8 +27,6 @@ public static class NivelUnoAds
         // Watch a video to fill the meter: the advert's colour and a video sign, dimmed while no video is ready.
         var refill = UiStyle.Button(world, nameof(aDSBotones.VerParaRellenar), null, Vector2.Zero, RunHud.RefillSpot, RefillSize, UiStyle.Advert, "Rellenar", 24f, ads.VerParaRellenar, UiIcon.Video, stacked: true);
         AdvertKit.TintByReadiness(world, refill, AdPlacements.RewardedVideo);
-        var tint = refill.GetComponent<ButtonTint>()!;
-        (tint.green, tint.grey) = (UiStyle.Advert, UiStyle.Off);
 
         // Up under the distance: clear of the runner, of the countdown digit and of the buttons at the bottom.
         var resume = AdvertKit.Button(world, null, nameof(Botones.ReanudarJuegoB), "Reanudar", run.ReanudarJuegoB, new Vector2(0.5f, 1f), ResumeSpot, ResumeSize, UiStyle.Go, UiIcon.Play);

@@ -65,7 +65,7 @@ public static class PruebaAdvertisement
             var (name, text, call, placement) = operations[i];
             var x = i % 2 == 0 ? -(Size.X / 2f) - 8f : (Size.X / 2f) + 8f;
             var y = Top - ((i / 2) * (Size.Y + 12f));
-            var button = AdvertKit.Button(world, null, name, text, call, new Vector2(0.5f, 1f), new Vector2(x, y), Size, placement is null ? AdvertKit.Plain : RunUi.Green);
+            var button = AdvertKit.Button(world, null, name, text, call, new Vector2(0.5f, 1f), new Vector2(x, y), Size, placement is null ? AdvertKit.Plain : UiStyle.Advert);
             if (placement is not null)
             {
                 AdvertKit.TintByReadiness(world, button, placement);

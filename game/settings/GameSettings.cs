@@ -26,4 +26,7 @@ public sealed record GameSettings
 
     /// <summary>The most coins one finished run gathered.</summary>
     public int BestCoins { get; init; }
+
+    /// <summary>The best distance of each of the last days' daily roads, newest first.</summary>
+    public IReadOnlyList<DailyBest> DailyBests { get; init; } = [];
 }

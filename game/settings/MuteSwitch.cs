@@ -21,7 +21,8 @@ public sealed class MuteSwitch : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(MuteKey))
+        // While a name is typed, M is a letter of it.
+        if (!Input.GetKeyDown(MuteKey) || World.Ui.TakesTyping)
         {
             return;
         }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Runner.Engine;
+using Runner.Game.Daily;
 
 namespace Runner.Game.Settings;
 
@@ -39,6 +40,13 @@ internal static class SettingsJson
             }
             w.WriteNumber("bestDistance", s.BestDistance);
             w.WriteNumber("bestCoins", s.BestCoins);
+            w.WriteStartObject("dailyBest");
+            foreach (var best in s.DailyBests)
+            {
+                w.WriteNumber(DailyDate.Name(best.Day), best.Distance);
+            }
+
+            w.WriteEndObject();
             w.WriteEndObject();
         }
 
@@ -81,6 +89,7 @@ internal static class SettingsJson
                     "renderScale" => s with { RenderScale = Scale(member) },
                     "bestDistance" => s with { BestDistance = Count(member) },
                     "bestCoins" => s with { BestCoins = Count(member) },
+                    "dailyBest" => s with { DailyBests = DailyDays(member.Value) },
                     _ => s,
                 };
             }
@@ -91,6 +100,27 @@ internal static class SettingsJson
         {
             throw new InvalidDataException($"The settings file is not valid JSON: {ex.Message}", ex);
         }
+    }
+
+    /// <summary>Each member a day and its best; a name that is no playable day is skipped, as unknown members are.</summary>
+    private static IReadOnlyList<DailyBest> DailyDays(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException("\"dailyBest\" must be an object of days.");
+        }
+
+        var bests = new List<DailyBest>();
+        foreach (var day in e.EnumerateObject())
+        {
+            var distance = Count(day);
+            if (DailyDate.TryParse(day.Name, out var date))
+            {
+                bests.Add(new DailyBest(date, distance));
+            }
+        }
+
+        return DailyBests.Merge(bests, []);
     }
 
     /// <summary>"auto", or a share of the window from the smallest allowed to 1; a share out of range reads as the nearest.</summary>

@@ -77,6 +77,27 @@ public sealed class SettingsStore : Behaviour, IReportable
         return beaten;
     }
 
+    /// <summary>A finished run on a day's daily road: true, and kept, when it beat that day's best.</summary>
+    public bool RecordDaily(DateOnly day, int distance)
+    {
+        var before = Current;
+        if (distance <= DailyBests.Of(before.DailyBests, day))
+        {
+            return false;
+        }
+
+        var kept = DailyBests.Merge(before.DailyBests, [new DailyBest(day, distance)]);
+        if (DailyBests.Of(kept, day) != distance)
+        {
+            // A day older than the kept window: nothing of it is kept, so nothing was beaten.
+            return false;
+        }
+
+        Current = before with { DailyBests = kept };
+        Save();
+        return true;
+    }
+
     /// <summary>Writes the settings; false (logged) when the file could not be written or must not be yet.</summary>
     public bool Save()
     {
@@ -145,6 +166,7 @@ public sealed class SettingsStore : Behaviour, IReportable
         {
             BestDistance = Math.Max(mine.BestDistance, onDisk.BestDistance),
             BestCoins = Math.Max(mine.BestCoins, onDisk.BestCoins),
+            DailyBests = DailyBests.Merge(mine.DailyBests, onDisk.DailyBests),
         };
     }
 }

@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Daily;
 using Runner.Game.Progress;
 using Runner.Game.RunnerCore;
 using Runner.Game.Scenes;
@@ -13,7 +14,8 @@ namespace Runner.Tests.Support;
 /// </summary>
 internal sealed class LevelWorld : IDisposable
 {
-    public LevelWorld(int seed = 1, bool keyboardRunner = false, bool tutorial = false)
+    /// <param name="daily">The level is that day's daily road, as the menu's "Carrera del día" starts it.</param>
+    public LevelWorld(int seed = 1, bool keyboardRunner = false, bool tutorial = false, DateOnly? daily = null)
     {
         Test = new TestWorld(seed);
         // Tests are laid out on the long opening and its coin rows; which opening a run gets has tests of its own.
@@ -22,6 +24,11 @@ internal sealed class LevelWorld : IDisposable
         // As the boot does for a run that starts in the level: the progress store comes first.
         Store = ProgressStoreTemplate.Build(Test.World);
         Store.primeraVez = tutorial;
+        if (daily is { } day)
+        {
+            DailyRoad.Install(Test.World, day, onRoad: true);
+        }
+
         Test.World.Scenes.LoadNow(NivelUno.Name);
         Player = Test.World.FindWithTag(Tags.Player)!;
         Swipe = Player.GetComponent<swipe_Dos>()!;

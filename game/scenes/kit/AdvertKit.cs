@@ -15,12 +15,18 @@ internal static class AdvertKit
     /// <summary>The banner control, which shows the banner as the scene starts.</summary>
     public static ActivarBanner Banner(World world) => world.CreateObject(nameof(ActivarBanner)).AddComponent<ActivarBanner>();
 
-    /// <summary>Greys a button while its placement is not ready, so a player can see there is no advert to offer.</summary>
+    /// <summary>
+    /// Shows a button of ours in the advert's colour while its placement is ready and greys it while not, so a
+    /// player can see there is no advert to offer; its caption keeps to whichever ink reads on the face.
+    /// </summary>
     public static void TintByReadiness(World world, GameObject button, string placement)
     {
         var tint = button.AddComponent<ButtonTint>();
         tint.image = button.GetComponent<Image>();
         tint.usable = () => world.Ads?.IsReady(placement) ?? false;
+        tint.green = UiStyle.Advert;
+        tint.caption = UiStyle.CaptionOf(button);
+        tint.icon = button.Transform.Find("icono")?.GameObject.GetComponent<Image>();
     }
 
     /// <summary>A button whose object is named after the operation it calls.</summary>

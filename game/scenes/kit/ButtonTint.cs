@@ -15,6 +15,10 @@ public sealed class ButtonTint : Behaviour
     public Vector4 green = new(0f, 1f, 0f, 1f);
     public Vector4 grey = new(0.5f, 0.5f, 0.5f, 1f);
 
+    /// <summary>The caption and icon on the face, kept in the ink that reads on its colour of the moment.</summary>
+    public Label? caption;
+    public Image? icon;
+
     protected override void Update()
     {
         if (image is null)
@@ -30,5 +34,9 @@ public sealed class ButtonTint : Behaviour
         {
             image.Color = green;
         }
+
+        var ink = UiStyle.TextOn(image.Color);
+        caption?.Color = ink;
+        icon?.Color = ink;
     }
 }

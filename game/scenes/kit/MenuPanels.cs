@@ -33,7 +33,7 @@ internal static class MenuPanels
     }
 
     /// <summary>
-    /// The settings button and panel; the menu panel hides both while it is open. Below the privacy link, under
+    /// The settings button and panel; the menu panel hides both while it is open. Below the privacy link and the ghost's export, under
     /// a developer heading, the ways into the advert test scene and the swipe bench, off the first screen.
     /// </summary>
     public static urlAbrir BuildSettings(World world, menuButton menu, ActivarBanner banner)
@@ -42,11 +42,14 @@ internal static class MenuPanels
         var settings = owner.AddComponent<urlAbrir>();
         var open = MenuKit.Button(world, nameof(urlAbrir.Config), null, TopRight, new Vector2(-150f, -64f), new Vector2(96f, 52f), MenuKit.QuietColour, "Ajustes", 20f, settings.Config);
 
-        var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 400f), "AJUSTES");
+        var (panel, card) = MenuKit.Modal(world, "bconfig", new Vector2(420f, 480f), "AJUSTES");
         MenuKit.Button(world, nameof(urlAbrir.AbrirUrl), card, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(340f, 64f), MenuKit.ButtonColour, "Política de privacidad", 26f, settings.AbrirUrl);
+        var export = GhostExportPanel.AddButton(world, card, new Vector2(0.5f, 1f), new Vector2(0f, -168f));
         DeveloperLinks(world, card, banner);
         MenuKit.Button(world, nameof(urlAbrir.Config) + "Cerrar", card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, settings.Config);
         panel.SetActive(false);
+        export.settingsPanel = panel;
+        GhostExportPanel.AddPanel(world, export);
 
         settings.bconfig = panel;
         menu.configPanel = panel;
@@ -57,11 +60,11 @@ internal static class MenuPanels
     /// <summary>The developer heading and its two scene links, each on the behaviour whose operation it calls.</summary>
     private static void DeveloperLinks(World world, Transform card, ActivarBanner banner)
     {
-        var heading = MenuKit.Text(world, "desarrollo", card, new Vector2(0.5f, 1f), new Vector2(0f, -186f), new Vector2(340f, 32f), "DESARROLLO", 20f);
+        var heading = MenuKit.Text(world, "desarrollo", card, new Vector2(0.5f, 1f), new Vector2(0f, -264f), new Vector2(340f, 32f), "DESARROLLO", 20f);
         heading.Color = MenuKit.Muted;
-        MenuKit.Button(world, nameof(banner.SceneBannerTest), card, new Vector2(0.5f, 1f), new Vector2(-88f, -226f), new Vector2(164f, 60f), MenuKit.QuietColour, "anuncios", 24f, banner.SceneBannerTest);
+        MenuKit.Button(world, nameof(banner.SceneBannerTest), card, new Vector2(0.5f, 1f), new Vector2(-88f, -304f), new Vector2(164f, 60f), MenuKit.QuietColour, "anuncios", 24f, banner.SceneBannerTest);
         var links = world.CreateObject(nameof(ButonSwitch)).AddComponent<ButonSwitch>();
-        MenuKit.Button(world, nameof(ButonSwitch.LoadSwipeScene), card, new Vector2(0.5f, 1f), new Vector2(88f, -226f), new Vector2(164f, 60f), MenuKit.QuietColour, "Swipes", 24f, links.LoadSwipeScene);
+        MenuKit.Button(world, nameof(ButonSwitch.LoadSwipeScene), card, new Vector2(0.5f, 1f), new Vector2(88f, -304f), new Vector2(164f, 60f), MenuKit.QuietColour, "Swipes", 24f, links.LoadSwipeScene);
     }
 
     /// <summary>The free-reward panel, opened from the menu panel: free coins and a free gem for watching a video.</summary>

@@ -22,9 +22,6 @@ public static class UiStyle
     public static readonly Vector4 Neutral = new(0.20f, 0.42f, 0.86f, 1f);
     public static readonly Vector4 Quiet = new(0.30f, 0.33f, 0.42f, 1f);
 
-    /// <summary>Our own buttons' "not now": dark enough for white text, still plainly off.</summary>
-    public static readonly Vector4 Off = new(0.34f, 0.36f, 0.42f, 1f);
-
     public static readonly Vector4 Text = Vector4.One;
     public static readonly Vector4 Ink = new(0.06f, 0.07f, 0.10f, 1f);
     public static readonly Vector4 SoftText = new(0.72f, 0.76f, 0.86f, 1f);
@@ -71,7 +68,7 @@ public static class UiStyle
         {
             var picture = UiElement.Create(world, "icono", button.Transform, new Vector2(0.5f, 0.5f), iconAt, new Vector2(iconSize, iconSize)).AddComponent<Image>();
             picture.Icon = icon;
-            picture.Color = TextOn(colour);
+            picture.Color = IconInk(icon, colour);
         }
 
         if (text.Length > 0)
@@ -104,6 +101,14 @@ public static class UiStyle
         image.Corner = Corner;
         return image;
     }
+
+    /// <summary>Coins and gems keep their own colours wherever they are shown; other icons take the caption's ink.</summary>
+    public static Vector4 IconInk(UiIcon icon, Vector4 face) => icon switch
+    {
+        UiIcon.Coin => Coin,
+        UiIcon.Gem => Gem,
+        _ => TextOn(face),
+    };
 
     /// <summary>White or ink, whichever stands out more on <paramref name="face"/>.</summary>
     public static Vector4 TextOn(Vector4 face) => Contrast(Text, face) >= Contrast(Ink, face) ? Text : Ink;

@@ -2,11 +2,12 @@ using System.Text.Json;
 using Runner.Desktop;
 using Runner.Desktop.Hosting;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Audio;
 
-/// <summary>One busy minute of the level recorded with --audio-out: the bot plays, and M is pressed at 50 s.</summary>
+/// <summary>One busy minute of the level recorded with --audio-out: the bot plays past the tutorial, and M is pressed at 50 s.</summary>
 public sealed class AudioOutRun : IDisposable
 {
     public const int Fps = 60;
@@ -19,6 +20,9 @@ public sealed class AudioOutRun : IDisposable
         var script = temp.File("mute.json");
         File.WriteAllText(script, $$"""{ "events": [ { "at": {{MuteAt}}, "key": "M" } ] }""");
         var report = temp.File("report.json");
+        var data = temp.File("data");
+        Directory.CreateDirectory(data);
+        CryptoTools.cifrar(PeritJson.Write(new Perit { primeraVez = false }), BuildSettings.SaveKey, Path.Combine(data, mDatos.SaveFileName));
         var options = new RunOptions
         {
             Headless = true,
@@ -26,7 +30,7 @@ public sealed class AudioOutRun : IDisposable
             Scene = SceneNames.NivelUno,
             Seconds = 60,
             Seed = 7,
-            DataDir = temp.File("data"),
+            DataDir = data,
             ScriptPath = script,
             ReportPath = report,
             AudioOutPath = temp.File("run.wav"),
@@ -52,6 +56,24 @@ public sealed class AudioOutRun : IDisposable
 
     /// <summary>The first sample of a frame's slot of time.</summary>
     public int FrameStart(int frame) => (frame - 1) * Rate / Fps;
+
+    /// <summary>
+    /// How closely the recording from <paramref name="start"/> follows <paramref name="clip"/>, from -1 to 1
+    /// (1: the clip's very wave, whatever else sounds over it).
+    /// </summary>
+    public double Likeness(int start, float[] clip)
+    {
+        double dot = 0, own = 0, theirs = 0;
+        for (int i = 0; i < clip.Length; i++)
+        {
+            double v = Samples[start + i];
+            dot += v * clip[i];
+            own += v * v;
+            theirs += (double)clip[i] * clip[i];
+        }
+
+        return own > 0 && theirs > 0 ? dot / Math.Sqrt(own * theirs) : 0;
+    }
 
     /// <summary>Root mean square, as a share of full scale, of <paramref name="seconds"/> from <paramref name="start"/>.</summary>
     public double Rms(int start, double seconds)

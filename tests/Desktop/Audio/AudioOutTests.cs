@@ -16,25 +16,19 @@ public sealed class AudioOutTests(AudioOutRun run) : IClassFixture<AudioOutRun>
     }
 
     [Fact]
-    public void Every_coin_taken_is_heard_from_the_start_of_its_frame_and_not_before()
+    public void Every_coin_taken_is_heard_from_the_start_of_its_frame_not_a_frame_before_or_after()
     {
+        var coin = LoneCoin(0.03);
         var pickups = run.Pickups.Where(f => f / (double)AudioOutRun.Fps < AudioOutRun.MuteAt).ToList();
-        Assert.True(pickups.Count >= 5, $"only {pickups.Count} coins were taken");
-        var before = 0;
-        foreach (var frame in pickups)
+        Assert.True(pickups.Count >= 20, $"only {pickups.Count} coins were taken");
+        int frame = run.Rate / AudioOutRun.Fps;
+        foreach (var taken in pickups)
         {
-            int start = run.FrameStart(frame);
-            double heard = run.Rms(start, 0.015);
-            double ahead = run.Rms(start - 440, 0.009);
-
-            // The frame before is quiet unless another clip was still sounding there.
-            Assert.True(heard > 0.02, $"no coin at frame {frame}: {heard:0.000}");
-            if (frame - before > 12)
-            {
-                Assert.True(heard > 3 * ahead, $"the coin of frame {frame} is not where its frame starts: {ahead:0.000} before, {heard:0.000} after");
-            }
-
-            before = frame;
+            int start = run.FrameStart(taken);
+            double there = run.Likeness(start, coin);
+            double before = run.Likeness(start - frame, coin);
+            double after = run.Likeness(start + frame, coin);
+            Assert.True(there > 0.6 && there > before + 0.2 && there > after + 0.2, $"the coin of frame {taken}: {before:0.00} a frame early, {there:0.00} there, {after:0.00} a frame late");
         }
     }
 
@@ -42,6 +36,7 @@ public sealed class AudioOutTests(AudioOutRun run) : IClassFixture<AudioOutRun>
     public void The_music_plays_on_under_the_effects_until_M()
     {
         var coin = run.Rms(run.FrameStart(run.Pickups[0]), 0.015);
+        Assert.True(coin > 0.02);
         var seconds = new List<double>();
         for (int s = 1; s < AudioOutRun.MuteAt - 1; s++)
         {
@@ -66,6 +61,16 @@ public sealed class AudioOutTests(AudioOutRun run) : IClassFixture<AudioOutRun>
     {
         var peak = run.Samples.Max(s => Math.Abs((int)s));
         Assert.InRange(peak, 1, short.MaxValue - 1);
+    }
+
+    // The coin clip's first moments as the mixer plays it alone, at full volume.
+    private static float[] LoneCoin(double seconds)
+    {
+        var mixer = new SoftMixer(SoundBank.Shared);
+        mixer.Play("coin", 1f);
+        var wave = new float[(int)(seconds * SoftMixer.OutputRate)];
+        mixer.Render(wave, "no music here", muted: false);
+        return wave;
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class ReplayTests : IDisposable
     [InlineData("damaged", "damaged: its check value does not match its contents")]
     [InlineData("damaged record", "damaged: a bad record at byte")]
     [InlineData("cut short", "cut short: it stops before the end of its run")]
-    [InlineData("other version", "made by another version of the game (replay format 2; this one plays format 1)")]
+    [InlineData("other version", "made by another version of the game (replay format 3; this one plays format 2)")]
     [InlineData("not a replay", "not a replay file")]
     public void A_replay_that_cannot_be_trusted_is_refused_with_one_line_and_exit_2(string fault, string reason)
     {
@@ -86,7 +86,7 @@ public sealed class ReplayTests : IDisposable
             "damaged" => Flip(bytes, bytes.Length - 20, 0x01),
             "damaged record" => Flip(bytes, FirstFrame(bytes), 0x7F),
             "cut short" => bytes[..(bytes.Length - 20)],
-            "other version" => Version(bytes, 2),
+            "other version" => Version(bytes, 3),
             _ => "{ \"events\": [] }"u8.ToArray(),
         };
         File.WriteAllBytes(temp.File("bad.replay"), bad);
@@ -240,13 +240,15 @@ public sealed class ReplayTests : IDisposable
         return copy;
     }
 
-    /// <summary>Where the first frame's record starts: after the header (magic, format, version, seed, scene, adverts, window), which with no save yet holds no start file.</summary>
+    /// <summary>Where the first frame's record starts: after the header (magic, format, version, seed, scene, adverts, window, day, daily start), which with no save yet holds no start file.</summary>
     private static int FirstFrame(byte[] bytes)
     {
         var at = 8 + 2;
         at += 1 + bytes[at];
         at += 4;
         at += 1 + bytes[at];
+        at += 1 + bytes[at];
+        at += 1;
         at += 1 + bytes[at];
         at += 1;
         Assert.Equal(0, bytes[at]);

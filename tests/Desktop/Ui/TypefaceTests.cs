@@ -23,6 +23,19 @@ public sealed class TypefaceTests
     }
 
     [Fact]
+    public void Fontconfigs_library_chooses_the_file_its_tool_does()
+    {
+        var library = FontconfigLibrary.Match("sans:bold");
+        var tool = FcMatch("sans:bold");
+
+        // Where either is missing there is nothing to compare; where both answer, the answers agree.
+        if (library is not null && tool is not null)
+        {
+            Assert.Equal(tool, library);
+        }
+    }
+
+    [Fact]
     public void With_no_typeface_anywhere_the_built_in_font_is_used()
     {
         Assert.Null(TypefaceLocator.Choose(null, ["/known/A.ttf"], _ => false));
@@ -43,5 +56,23 @@ public sealed class TypefaceTests
 
         Assert.Equal([12, 12, 20, 12], glyphs.Select(g => g.AdvanceX));
         Assert.Equal([3, 1, 0, 1], glyphs.Select(g => g.OffsetX));
+    }
+
+    private static string? FcMatch(string pattern)
+    {
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("fc-match") { RedirectStandardOutput = true, UseShellExecute = false };
+            start.ArgumentList.Add("--format=%{file}");
+            start.ArgumentList.Add(pattern);
+            using var process = System.Diagnostics.Process.Start(start)!;
+            var answer = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0 ? answer.Trim() : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 }

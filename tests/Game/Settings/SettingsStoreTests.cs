@@ -39,6 +39,8 @@ public sealed class SettingsStoreTests : IDisposable
         { "a flag of the wrong kind", Utf8("""{ "muted": "yes" }""") },
         { "a best distance of the wrong kind", Utf8("""{ "bestDistance": [3] }""") },
         { "a volume that is an object", Utf8("""{ "volume": { "a": { "b": 1 } } }""") },
+        { "daily bests of the wrong kind", Utf8("""{ "dailyBest": [412] }""") },
+        { "a daily best of the wrong kind", Utf8("""{ "dailyBest": { "2026-12-26": "412" } }""") },
         { "a render scale that is neither a number nor auto", Utf8("""{ "renderScale": "half" }""") },
         { "far too large", Utf8("{ \"pad\": \"" + new string('x', SettingsJson.MaxBytes) + "\" }") },
         { "invalid UTF-8 in a name", [.. Utf8("{ \"best"), 0xC3, 0x28, .. Utf8("\": 1, \"bestDistance\": 5000 }")] },
@@ -100,6 +102,22 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal(scale, read.RenderScale);
         Assert.Equal(scale, again.RenderScale);
+    }
+
+    [Fact]
+    public void Daily_bests_keep_the_better_run_of_each_of_the_last_thirty_days_and_skip_names_that_are_no_day()
+    {
+        File.WriteAllText(game.FilePath, """{ "dailyBest": { "2026-12-01": 50, "someday": 7, "2026-11-26": 80 } }""");
+        var store = game.Open();
+        Assert.Equal([new DailyBest(new DateOnly(2026, 12, 1), 50), new DailyBest(new DateOnly(2026, 11, 26), 80)], store.Current.DailyBests);
+
+        var day = new DateOnly(2026, 12, 26);
+        Assert.True(store.RecordDaily(day, 412));
+        Assert.False(store.RecordDaily(day, 400));
+        Assert.False(store.RecordDaily(new DateOnly(2026, 11, 20), 999));
+
+        var again = game.Open();
+        Assert.Equal([new DailyBest(day, 412), new DailyBest(new DateOnly(2026, 12, 1), 50)], again.Current.DailyBests);
     }
 
     [Fact]

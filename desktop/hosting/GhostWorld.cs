@@ -1,0 +1,199 @@
+using Runner.Engine;
+using Runner.Game;
+using Runner.Game.Ads;
+using Runner.Game.Daily;
+using Runner.Game.RunnerCore;
+using Runner.Game.Settings;
+using Runner.Platform;
+
+namespace Runner.Desktop.Hosting;
+
+/// <summary>
+/// A ghost: a recorded daily run played again in a world of its own, beside the player's, from the
+/// same start files in a scratch folder, so it moves exactly as that run did. It is hurried to the
+/// start of its run when made, then stepped in time with the player's run, and stops for good where
+/// its run ended (its final menu, its recording's end, or its leaving the level). Nothing it does can
+/// reach the player's world or files.
+/// </summary>
+internal sealed class GhostWorld : IDisposable
+{
+    /// <summary>Host frames a ghost may catch up in one player frame (the window's frames can be longer than the recording's).</summary>
+    private const int MostStepsPerFrame = 4;
+
+    /// <summary>
+    /// The most recorded frames hurried through before the ghost's run begins: an hour at 60 frames a second,
+    /// a second or two of work. A file that asks for more would hold the window still for minutes.
+    /// </summary>
+    public const int MostFramesBeforeRun = 60 * 60 * 60;
+
+    private readonly ReplayPlayback playback;
+    private readonly GhostStatics statics;
+    private readonly World world;
+    private readonly double startedAt;
+    private readonly int loadsAtStart;
+    private readonly int runsAtStart;
+    private kilometraje? meter;
+    private Transform? runner;
+    private double playerStartedAt = double.NaN;
+
+    private GhostWorld(ReplayPlayback playback, GhostStatics statics, World world, string source)
+    {
+        this.playback = playback;
+        this.statics = statics;
+        this.world = world;
+        Source = source;
+        startedAt = world.Time.UnscaledSeconds;
+        loadsAtStart = world.Scenes.Loads;
+        runsAtStart = RunHistory.Of(world).Runs.Count;
+        meter = world.FindBehaviour<kilometraje>();
+        runner = world.FindWithTag(Tags.Player)?.Transform;
+        Metres = meter?.metros ?? 0f;
+        Z = runner?.Position.Z ?? 0f;
+        Running = true;
+    }
+
+    /// <summary>The file the ghost came from, by name.</summary>
+    public string Source { get; }
+
+    /// <summary>The ghost's own distance meter.</summary>
+    public float Metres { get; private set; }
+
+    public bool Running { get; private set; }
+
+    /// <summary>Where the ghost's runner is along the road (where it stopped, once it has).</summary>
+    public float Z { get; private set; }
+
+    /// <summary>The ghost's runner, for the window to draw see-through; null once its level has gone.</summary>
+    public Transform? Runner => runner;
+
+    /// <summary>
+    /// The ghost of <paramref name="data"/> on <paramref name="day"/>'s road, hurried to the start of its run;
+    /// null with the reason, as one line, when the recording is not a run on that road.
+    /// </summary>
+    public static (GhostWorld? Ghost, string? Problem) Open(ReplayData data, string source, DateOnly day)
+    {
+        if (data.RunStart > MostFramesBeforeRun)
+        {
+            return (null, $"{source}: its run begins more than an hour into the recording; a ghost that far in cannot race");
+        }
+
+        var (playback, problem) = ReplayPlayback.From(data, source);
+        if (playback is null)
+        {
+            return (null, problem);
+        }
+
+        if (playback.Day != day)
+        {
+            playback.Dispose();
+            return (null, $"{source}: is the ghost of {DailyDate.Name(playback.Day)}; today's road is {DailyDate.Name(day)}");
+        }
+
+        var statics = new GhostStatics();
+        World? world = null;
+        try
+        {
+            using (statics.Enter())
+            {
+                // No echo, no sound, no browser: the ghost is seen, never heard, and its log stays its own.
+                world = new World(new WorldOptions { Seed = data.Header.Seed, DataFolder = playback.Scratch, Input = playback.Input });
+                AdPlacements.Install(world, Enum.Parse<LocalAdMode>(data.Header.AdvertMode));
+                world.Ui.ScreenSize = UiSystem.ReferenceCanvas;
+                DailyRoad.Install(world, playback.Day, data.Header.StartsOnDailyRoad);
+                if (!GameBoot.Start(world, data.Header.Scene))
+                {
+                    throw new ReplayFormatException($"its scene '{data.Header.Scene}' is no scene of this game");
+                }
+
+                SettingsStore.Of(world);
+                playback.Attach(world, static (w, _, result) => w.Ads?.Close(result));
+                while (playback.Input.Frame < data.RunStart && playback.Input.TryBeginFrame(out var recorded))
+                {
+                    world.Step(recorded);
+                    world.Replays.TakeWatchLastRun();
+                    world.Replays.TakeKeepRun();
+                }
+            }
+
+            if (world.Scenes.ActiveScene != SceneNames.NivelUno || DailyRoad.Find(world) is not { OnRoad: true })
+            {
+                throw new ReplayFormatException("is not a run on the daily road");
+            }
+
+            return (new GhostWorld(playback, statics, world, source), null);
+        }
+        catch (ReplayFormatException ex)
+        {
+            Close(world, statics);
+            playback.Dispose();
+            return (null, $"{source}: {ex.Message}");
+        }
+    }
+
+    /// <summary>
+    /// After each frame of the player's run: the ghost catches up to the time the player's run has run,
+    /// in its own recorded frames, and stops where its run ended.
+    /// </summary>
+    public void Follow(World player)
+    {
+        if (double.IsNaN(playerStartedAt))
+        {
+            // The player's level began with the frame just stepped; so does the ghost's.
+            playerStartedAt = player.Time.UnscaledSeconds - player.Time.UnscaledDeltaTime;
+        }
+
+        var target = player.Time.UnscaledSeconds - playerStartedAt;
+        using var scope = statics.Enter();
+        for (var steps = 0; Running && steps < MostStepsPerFrame && world.Time.UnscaledSeconds - startedAt < target - 1e-6; steps++)
+        {
+            StepOnce();
+        }
+    }
+
+    public void Dispose()
+    {
+        Close(world, statics);
+        playback.Dispose();
+    }
+
+    private static void Close(World? world, GhostStatics statics)
+    {
+        if (world is null)
+        {
+            return;
+        }
+
+        using (statics.Enter())
+        {
+            world.Dispose();
+        }
+    }
+
+    private void StepOnce()
+    {
+        if (!playback.Input.TryBeginFrame(out var recorded))
+        {
+            Running = false;
+            return;
+        }
+
+        world.Step(recorded);
+        world.Replays.TakeWatchLastRun();
+        world.Replays.TakeKeepRun();
+        if (world.Scenes.Loads != loadsAtStart)
+        {
+            // The recorded run went on to another level or the menu: the run the ghost is ended before that.
+            Running = false;
+            meter = null;
+            runner = null;
+            return;
+        }
+
+        Metres = meter?.metros ?? Metres;
+        Z = runner?.Position.Z ?? Z;
+        if (RunHistory.Of(world).Runs.Count != runsAtStart)
+        {
+            Running = false;
+        }
+    }
+}
