@@ -251,7 +251,7 @@ public sealed class mDatos : Behaviour, IReportable
     {
         if (label is not null && !label.IsDestroyed)
         {
-            label.Text = NumberText.Of(value);
+            label.SetNumber(value);
         }
     }
 
