@@ -27,10 +27,10 @@ public static class LevelBench
         // The first run's tutorial holds the runner for about 40 s; the level's first minute also fills every cache.
         var settle = BenchArgs.Option(args, "--settle", 90);
         LoopBench.PinToOneCore(output);
-        if (!AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out var tiered) || tiered)
-        {
-            output.WriteLine("note: tiered compilation is on here; the published program's runtime settings are in Runtime.props");
-        }
+        // The program's own settings (Runtime.props) hold when the bench is published as the program is.
+        var tiered = !AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out var on) || on;
+        var pgo = !AppContext.TryGetSwitch("System.Runtime.TieredPGO", out var withPgo) || withPgo;
+        output.WriteLine($"runtime: tiered compilation {(tiered ? "on" : "off")}{(tiered ? $", profile-guided {(pgo ? "on" : "off")}" : string.Empty)}, {(typeof(LevelBench).Assembly.Location.Length > 0 && IsPrecompiled() ? "ReadyToRun" : "JIT only")}");
 
         var folder = Path.Combine(Path.GetTempPath(), "runner-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -42,6 +42,14 @@ public static class LevelBench
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // A ReadyToRun image carries a managed native header; a plain IL assembly does not.
+    private static bool IsPrecompiled()
+    {
+        using var stream = File.OpenRead(typeof(LevelBench).Assembly.Location);
+        using var reader = new System.Reflection.PortableExecutable.PEReader(stream);
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     private static int Play(string folder, double seconds, double settle, TextWriter output)

@@ -114,6 +114,10 @@ internal sealed class GhostWorld : IDisposable
                 }
 
                 playback.Attach(world, static (w, _, result) => w.Ads?.Close(result));
+
+                // Played back as a replay is, down to who played each frame, so the ghost's world is the recorded one.
+                var ghostWorld = world;
+                playback.Input.SourceNoted = byBot => ghostWorld.FindBehaviour<RunHistory>()?.NoteInput(byBot);
                 while (playback.Input.Frame < data.RunStart && playback.Input.TryBeginFrame(out var recorded))
                 {
                     world.Step(recorded);

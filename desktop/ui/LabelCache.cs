@@ -84,15 +84,28 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
 
     private Entry Render(Label label, int pixelSize, int maxWidth)
     {
-        var text = label.RichText ? UiGeometry.StripTags(label.Text) : label.Text;
-        if (text.Length == 0 || pixelSize <= 0)
+        if (!label.RichText && label.TryGetNumber(out var number))
+        {
+            utf8.Set(number);
+        }
+        else
+        {
+            var text = label.RichText ? UiGeometry.StripTags(label.Text) : label.Text;
+            if (text.Length == 0)
+            {
+                return new Entry(label.Version, pixelSize, maxWidth, default, false);
+            }
+
+            utf8.Set(text);
+        }
+
+        if (pixelSize <= 0)
         {
             return new Entry(label.Version, pixelSize, maxWidth, default, false);
         }
 
         Renders++;
 
-        utf8.Set(text);
         int size = pixelSize;
         float width = Measure(size, out var font, out var spacing);
         if (maxWidth > 0 && width > maxWidth)

@@ -24,5 +24,12 @@ internal sealed class Utf8Buffer
         bytes[written] = 0;
     }
 
+    /// <summary>Fills the buffer with a whole number in plain decimal, without making its string.</summary>
+    public void Set(int value)
+    {
+        value.TryFormat(bytes, out var written, default, System.Globalization.CultureInfo.InvariantCulture);
+        bytes[written] = 0;
+    }
+
     public byte[] Bytes => bytes;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -11,15 +12,15 @@ namespace Runner.Engine;
 /// </summary>
 internal static class FieldCopier
 {
-    private static readonly Dictionary<Type, Action<Component, Component>> Copiers = [];
+    // Shared by every world of the process, and tests run worlds on several threads at once.
+    private static readonly ConcurrentDictionary<Type, Action<Component, Component>> Copiers = new();
 
     public static void Copy(Component from, Component to)
     {
         var type = from.GetType();
         if (!Copiers.TryGetValue(type, out var copy))
         {
-            copy = Compile(type);
-            Copiers.Add(type, copy);
+            copy = Copiers.GetOrAdd(type, static t => Compile(t));
         }
 
         copy(from, to);

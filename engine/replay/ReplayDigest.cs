@@ -7,7 +7,9 @@ namespace Runner.Engine;
 /// </summary>
 public static class ReplayDigest
 {
-    public const int EveryFrames = 60;
+    // Four seconds at 60 frames a second: a departure is still found within moments, and the fingerprint, which
+    // walks every object, costs a quarter of what it did once a second. Playback checks whatever a file holds.
+    public const int EveryFrames = 240;
 
     public static uint Of(World world)
     {

@@ -1,24 +1,54 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Runner.Engine;
 
-/// <summary>A line of text on the UI. <see cref="Version"/> moves only when the text or its look changes, so the renderer can cache it.</summary>
+/// <summary>
+/// A line of text on the UI. <see cref="Version"/> moves only when the text or its look changes, so the renderer
+/// can cache it. A counter's label holds its number (<see cref="SetNumber"/>) and writes it out as text only
+/// when something reads <see cref="Text"/>, so a counter that ticks every few frames leaves no garbage.
+/// </summary>
 public sealed class Label : Component
 {
-    private string text = string.Empty;
+    // Null while the label shows a number not written out yet.
+    private string? text = string.Empty;
+    private int number;
+    private bool isNumber;
 
     public string Text
     {
-        get => text;
+        get => text ??= number.ToString(CultureInfo.InvariantCulture);
         set
         {
             value ??= string.Empty;
-            if (value != text)
+            if (value != Text)
             {
                 text = value;
+                isNumber = false;
                 Version++;
             }
         }
+    }
+
+    /// <summary>Shows a whole number in plain decimal, as <c>Text = value.ToString()</c> would, without making the string.</summary>
+    public void SetNumber(int value)
+    {
+        if (isNumber && number == value)
+        {
+            return;
+        }
+
+        number = value;
+        isNumber = true;
+        text = null;
+        Version++;
+    }
+
+    /// <summary>The number the label shows, if it was given one rather than a text.</summary>
+    public bool TryGetNumber(out int value)
+    {
+        value = number;
+        return isNumber;
     }
 
     public float FontSize { get; set; } = 28f;

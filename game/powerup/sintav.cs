@@ -54,7 +54,7 @@ public sealed class sintav : Behaviour, IReportable
         sound!.Play();
         var store = mDatos.misDados!;
         store.scoreActual = SaturatingCount.Add(store.scoreActual, 1);
-        monedasT!.Text = NumberText.Of(store.scoreActual);
+        monedasT!.SetNumber(store.scoreActual);
         scriptt!.contador++;
         coin.SetActive(false);
         imageFill!.FillAmount += c;

@@ -262,7 +262,7 @@ public sealed class mDatos : Behaviour, IReportable, IRunStartRestored
     {
         if (label is not null && !label.IsDestroyed)
         {
-            label.Text = NumberText.Of(value);
+            label.SetNumber(value);
         }
     }
 

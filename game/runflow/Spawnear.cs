@@ -85,7 +85,7 @@ public sealed class Spawnear : Behaviour, IReportable
         if (whole != shown)
         {
             shown = whole;
-            texto!.Text = NumberText.Of(whole);
+            texto!.SetNumber(whole);
         }
 
         if (tiempo < 0f)

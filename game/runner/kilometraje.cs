@@ -42,7 +42,7 @@ public sealed class kilometraje : Behaviour, IReportable
         if (whole != shown && metrosText is not null)
         {
             shown = whole;
-            metrosText.Text = NumberText.Of(whole);
+            metrosText.SetNumber(whole);
         }
 
         // Lowest pending tier first: a frame that crosses two thresholds leaves the second for the next frame.
