@@ -22,7 +22,7 @@ run() {
 case "${1:-}" in
   headless)
     run dotnet "$bench" loop --seconds 5 --rounds 2 --warmup 0
-    run dotnet "$bench" level --seconds 20 --settle 50
+    run dotnet "$bench" level --seconds 40 --settle 80
     ;;
   display)
     run xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$bench" render --rounds 1

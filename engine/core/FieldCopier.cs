@@ -12,10 +12,19 @@ namespace Runner.Engine;
 /// </summary>
 internal static class FieldCopier
 {
-    // Shared by every world of the process, and worlds on other threads (tests side by side) compile kinds too.
-    private static readonly ConcurrentDictionary<Type, Action<Component, Component>> Copiers = [];
+    // Shared by every world of the process, and tests run worlds on several threads at once.
+    private static readonly ConcurrentDictionary<Type, Action<Component, Component>> Copiers = new();
 
-    public static void Copy(Component from, Component to) => Copiers.GetOrAdd(from.GetType(), Compile)(from, to);
+    public static void Copy(Component from, Component to)
+    {
+        var type = from.GetType();
+        if (!Copiers.TryGetValue(type, out var copy))
+        {
+            copy = Copiers.GetOrAdd(type, static t => Compile(t));
+        }
+
+        copy(from, to);
+    }
 
     private static Action<Component, Component> Compile(Type type)
     {
