@@ -100,13 +100,24 @@ internal sealed class GhostWorld : IDisposable
                 AdPlacements.Install(world, Enum.Parse<LocalAdMode>(data.Header.AdvertMode));
                 world.Ui.ScreenSize = UiSystem.ReferenceCanvas;
                 DailyRoad.Install(world, playback.Day, data.Header.StartsOnDailyRoad);
-                if (!GameBoot.Start(world, data.Header.Scene))
+                // A run kept alone starts from the state its world held then; its world booted where the recorded one did.
+                var start = data.Header.RunStart;
+                if (!GameBoot.Start(world, start?.BootScene ?? data.Header.Scene))
+                {
+                    throw new ReplayFormatException($"its scene '{start?.BootScene ?? data.Header.Scene}' is no scene of this game");
+                }
+
+                SettingsStore.Of(world);
+                if (start is not null && !RunStartReplay.Enter(world, data.Header.Scene, start))
                 {
                     throw new ReplayFormatException($"its scene '{data.Header.Scene}' is no scene of this game");
                 }
 
-                SettingsStore.Of(world);
                 playback.Attach(world, static (w, _, result) => w.Ads?.Close(result));
+
+                // Played back as a replay is, down to who played each frame, so the ghost's world is the recorded one.
+                var ghostWorld = world;
+                playback.Input.SourceNoted = byBot => ghostWorld.FindBehaviour<RunHistory>()?.NoteInput(byBot);
                 while (playback.Input.Frame < data.RunStart && playback.Input.TryBeginFrame(out var recorded))
                 {
                     world.Step(recorded);

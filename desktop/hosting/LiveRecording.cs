@@ -7,54 +7,60 @@ using Runner.Platform;
 namespace Runner.Desktop.Hosting;
 
 /// <summary>
-/// Records a live world as it plays: for the --record file when one is asked for (under a temporary
-/// name beside it until the recording is finished, so an old file there stays whole until then),
-/// else into a temporary file that goes when the program does. Each time a run of the level ends, a finished copy
-/// of the recording so far becomes the data folder's last-run replay (temporary file, then rename, as
-/// the save is written), marked with the frame that run began at.
+/// Records a live world as it plays. Each run of the level is recorded on its own, in memory, from the
+/// state its world held when it began (see <see cref="RunStartState"/>); when it ends it becomes the
+/// data folder's last-run replay, written once (temporary file, then rename, as the save is), and the
+/// next run starts a recording of its own, so memory and disk hold one run however many are played.
+/// A --record file, when asked for, keeps the world's whole life beside that (under a temporary name
+/// beside it until it is finished, so an old file there stays whole until then).
 /// </summary>
 internal sealed class LiveRecording : IDisposable
 {
-    private readonly FileStream stream;
+    /// <summary>A run's recording that grew past this is let go at the next run's start rather than kept at its size.</summary>
+    private const int KeptCapacity = 4 * 1024 * 1024;
+
+    private readonly FileStream? stream;
     private readonly string? recordPath;
-    private string? recordTemp;
     private readonly string dataFolder;
+    private readonly ReplayHeader header;
+    private readonly Func<string, FileStream> openKept;
+    private string? recordTemp;
+    private MemoryStream runBytes = new();
+    private ReplayHeader? pendingRun;
     private int loadsSeen;
     private bool inRun;
     private int runStart;
     private bool warned;
+    private bool runWarned;
     private LocalAdvert? showing;
     private World? world;
 
-    private LiveRecording(FileStream stream, string? recordPath, string? recordTemp, string dataFolder, ReplayHeader header, IInputBackend input)
+    private LiveRecording(FileStream? stream, string? recordPath, string? recordTemp, string dataFolder, ReplayHeader header, IInputBackend input, Func<string, FileStream>? openKept)
     {
         this.stream = stream;
         this.recordPath = recordPath;
         this.recordTemp = recordTemp;
         this.dataFolder = dataFolder;
-        Recorder = new ReplayRecorder(input, new ReplayWriter(stream, header));
+        this.header = header;
+        this.openKept = openKept ?? (static path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None));
+        Recorder = new ReplayRecorder(input, stream is null ? null : new ReplayWriter(stream, header));
     }
 
     public ReplayRecorder Recorder { get; }
 
-    /// <summary>A recording of the world about to be made; null, with the reason, when no file can be opened for it.</summary>
-    /// <param name="openHidden">Opens the hidden recording's file at a path; tests pass one that fails as a full disk would.</param>
-    public static (LiveRecording? Recording, string? Problem) Open(string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input, Func<string, FileStream>? openHidden = null)
+    /// <summary>A recording of the world about to be made; null, with the reason, when the --record file cannot be opened.</summary>
+    /// <param name="openKept">Opens the last run's temporary file at a path; tests pass one that fails as a full disk would.</param>
+    public static (LiveRecording? Recording, string? Problem) Open(string? recordPath, string dataFolder, ReplayHeader header, IInputBackend input, Func<string, FileStream>? openKept = null)
     {
+        if (recordPath is null)
+        {
+            return (new LiveRecording(null, null, null, dataFolder, header, input, openKept), null);
+        }
+
         try
         {
-            if (recordPath is not null)
-            {
-                var (file, temp) = OutputFile.Create(recordPath);
-                return (new LiveRecording(file, recordPath, temp, dataFolder, header, input), null);
-            }
-
-            // Sharing nothing, the file is under the system's advisory lock while it is open, which is
-            // how a later start tells a recording of a copy still running from one a kill left behind.
-            var name = $"{StaleFiles.RecordingPrefix}{Environment.ProcessId}-{Guid.NewGuid():N}{StaleFiles.RecordingSuffix}";
-            var path = Path.Combine(Path.GetTempPath(), name);
-            var hidden = openHidden?.Invoke(path) ?? new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 4096, FileOptions.DeleteOnClose);
-            return (new LiveRecording(hidden, null, null, dataFolder, header, input), null);
+            var (file, temp) = OutputFile.Create(recordPath);
+            return (new LiveRecording(file, recordPath, temp, dataFolder, header, input, openKept), null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -62,12 +68,21 @@ internal sealed class LiveRecording : IDisposable
         }
     }
 
-    /// <summary>Where the world stands once its first scene is loaded: a run begins at frame 0 if that scene is the level.</summary>
+    /// <summary>
+    /// Where the world stands once its first scene is made, before its first frame: from here on each
+    /// build of the level takes the state its run starts from.
+    /// </summary>
     public void Began(World world)
     {
         this.world = world;
         loadsSeen = world.Scenes.Loads;
-        inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
+        world.Scenes.Building += TakeRunStart;
+        if (world.Scenes.ActiveScene == SceneNames.NivelUno)
+        {
+            // Built before the recording could hear it: a world made straight into the level has no past to carry.
+            pendingRun = RunHeader(world);
+            StartRun();
+        }
     }
 
     /// <summary>
@@ -79,7 +94,7 @@ internal sealed class LiveRecording : IDisposable
     {
         if (showing is not null && world.Ads is { Current: null, Records: [.., var closed] })
         {
-            Recorder.Writer.Advert(closed.PlacementId, closed.Result);
+            Recorder.Advert(closed.PlacementId, closed.Result);
         }
 
         showing = null;
@@ -90,21 +105,8 @@ internal sealed class LiveRecording : IDisposable
     public void AfterStep(World world)
     {
         showing = world.Ads?.Current;
-        if (Recorder.Writer.Frames % ReplayDigest.EveryFrames == 0)
-        {
-            Recorder.Writer.Check(ReplayDigest.Of(world));
-        }
-
-        if (Recorder.Writer.Failure is { } failure && !warned)
-        {
-            warned = true;
-            Note(world, $"warning: replay: the recording stopped: {failure}");
-        }
-        else if (Recorder.Writer.Full && !warned)
-        {
-            warned = true;
-            Note(world, $"warning: replay: the recording reached its limit of {ReplayFormat.MaxBytes / (1024 * 1024)} MB and stops here; {ReplayFormat.LastRunFileName} keeps the last run recorded whole");
-        }
+        Recorder.Check(world);
+        WarnOnce(world);
 
         // The day's best run is kept by the name the game gave, the run so far being that run.
         if (world.Replays.TakeKeepRun() is { } name && inRun && IsDailyReplayName(name))
@@ -123,8 +125,13 @@ internal sealed class LiveRecording : IDisposable
             Keep(world, ReplayFormat.LastRunFileName, "the last run");
         }
 
-        inRun = world.Scenes.ActiveScene == SceneNames.NivelUno;
-        runStart = Recorder.Writer.Frames;
+        inRun = false;
+        Recorder.RunWriter = null;
+        runStart = Recorder.Writer?.Frames ?? 0;
+        if (world.Scenes.ActiveScene == SceneNames.NivelUno)
+        {
+            StartRun();
+        }
     }
 
     /// <summary>A line the host writes into the world's log, kept so playback writes it at the same point.</summary>
@@ -142,7 +149,7 @@ internal sealed class LiveRecording : IDisposable
             return false;
         }
 
-        Recorder.Writer.Click(name);
+        Recorder.Click(name);
         button.Click();
         return true;
     }
@@ -154,16 +161,17 @@ internal sealed class LiveRecording : IDisposable
         {
             inRun = false;
             Keep(world, ReplayFormat.LastRunFileName, "the last run");
+            Recorder.RunWriter = null;
         }
 
-        if (recordPath is null)
+        if (recordPath is null || stream is null)
         {
             return;
         }
 
         try
         {
-            Recorder.Writer.Finish(runStart);
+            Recorder.Writer!.Finish(runStart);
 
             // Closed before the rename, which some systems refuse for a file still open.
             stream.Dispose();
@@ -183,9 +191,14 @@ internal sealed class LiveRecording : IDisposable
     /// </summary>
     public void Dispose()
     {
+        if (world is not null)
+        {
+            world.Scenes.Building -= TakeRunStart;
+        }
+
         try
         {
-            stream.Dispose();
+            stream?.Dispose();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -196,22 +209,72 @@ internal sealed class LiveRecording : IDisposable
         recordTemp = null;
     }
 
+    /// <summary>
+    /// The level is about to be built: what the world holds now is where its run starts. The save and
+    /// settings are taken as the files hold them, every change before this moment being saved as it is made.
+    /// </summary>
+    private void TakeRunStart(string scene)
+    {
+        if (scene == SceneNames.NivelUno && world is not null)
+        {
+            pendingRun = RunHeader(world) with { RunStart = RunStartCapture.Take(world, header.Scene) };
+        }
+    }
+
+    private ReplayHeader RunHeader(World world) => header with { Scene = SceneNames.NivelUno, Files = ReplayFile.ReadStartFiles(dataFolder) };
+
+    /// <summary>The run's own recording starts with the next frame; the last run's frames are let go.</summary>
+    private void StartRun()
+    {
+        inRun = true;
+        runWarned = false;
+        if (runBytes.Capacity > KeptCapacity)
+        {
+            runBytes = new MemoryStream();
+        }
+
+        runBytes.SetLength(0);
+        try
+        {
+            Recorder.RunWriter = pendingRun is null ? null : new ReplayWriter(runBytes, pendingRun);
+        }
+        catch (ArgumentException ex)
+        {
+            Recorder.RunWriter = null;
+            world?.Log.Warn($"replay: this run is not recorded: {ex.Message}");
+        }
+
+        pendingRun = null;
+    }
+
+    private void WarnOnce(World world)
+    {
+        if (Recorder.Writer is { } whole && !warned && (whole.Failure is not null || whole.Full))
+        {
+            warned = true;
+            Note(world, whole.Failure is { } failure
+                ? $"warning: replay: the recording stopped: {failure}"
+                : $"warning: replay: {recordPath}: the recording reached its limit of {ReplayFormat.MaxBytes / (1024 * 1024)} MB and stops here");
+        }
+
+        if (Recorder.RunWriter is { Full: true } && !runWarned)
+        {
+            runWarned = true;
+            Note(world, $"warning: replay: this run passed the recording limit of {ReplayFormat.MaxBytes / (1024 * 1024)} MB; {ReplayFormat.LastRunFileName} keeps the last run recorded whole");
+        }
+    }
+
     /// <summary>Only a day's replay name: a plain file name the game makes, never a path.</summary>
     private static bool IsDailyReplayName(string name) =>
         name.StartsWith(DailyRoad.ReplayPrefix, StringComparison.Ordinal)
         && name.EndsWith(DailyRoad.ReplaySuffix, StringComparison.Ordinal)
         && DailyDate.TryParse(name[DailyRoad.ReplayPrefix.Length..^DailyRoad.ReplaySuffix.Length], out _);
 
+    /// <summary>Writes the run under way, from its start, as a finished replay by the data folder's file name given.</summary>
     private void Keep(World world, string fileName, string what)
     {
-        // The copy of the game that holds the data folder keeps its own last run there.
-        if (world.Files.ReadOnly)
-        {
-            return;
-        }
-
-        // Past its limit the recording no longer holds the run that just ended: the last one kept stays.
-        if (Recorder.Writer.Full)
+        // The copy of the game that holds the data folder keeps its own last run there; a run past its limit is not whole.
+        if (world.Files.ReadOnly || Recorder.RunWriter is not { Full: false } run)
         {
             return;
         }
@@ -223,10 +286,10 @@ internal sealed class LiveRecording : IDisposable
         try
         {
             File.Delete(temp);
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var file = openKept(temp))
             {
                 // Not forced to the disk as the save is: a last run lost to a power cut is refused as cut short, and costs nothing.
-                Recorder.Writer.CopyFinished(file, runStart);
+                run.CopyFinished(file, 0);
             }
 
             File.Move(temp, target, overwrite: true);

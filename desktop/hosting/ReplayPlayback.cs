@@ -76,7 +76,7 @@ internal sealed class ReplayPlayback : IDisposable
 
     /// <summary>The command line the recorded world was made with, in the scratch folder.</summary>
     public RunOptions WorldOptions(RunOptions options) =>
-        options with { Seed = Data.Header.Seed, Scene = Data.Header.Scene, DataDir = Scratch, ReadOnlyData = false, Ads = Enum.Parse<LocalAdMode>(Data.Header.AdvertMode) };
+        options with { Seed = Data.Header.Seed, Scene = Data.Header.RunStart?.BootScene ?? Data.Header.Scene, DataDir = Scratch, ReadOnlyData = false, Ads = Enum.Parse<LocalAdMode>(Data.Header.AdvertMode) };
 
     /// <summary>Hands an advert the player closed in the recording back to the replay's advert service.</summary>
     public void Attach(World world, Action<World, string, ShowResult> closeAdvert)

@@ -42,6 +42,12 @@ internal sealed class ReplayRun : IHostMode
             return (null, "its world could not be made");
         }
 
+        if (opened.Data.Header.RunStart is { } start && !RunStartReplay.Enter(world, opened.Data.Header.Scene, start))
+        {
+            opened.Dispose();
+            return (null, $"{path}: damaged: its run starts in a scene this game does not have");
+        }
+
         opened.Attach(world, static (w, _, result) => w.Ads?.Close(result));
         opened.Input.SourceNoted = byBot => world.FindBehaviour<RunHistory>()?.NoteInput(byBot);
         return (new ReplayRun(world, opened, maker.Echo), null);

@@ -5,13 +5,16 @@ namespace Runner.Desktop.Hosting;
 
 /// <summary>
 /// Temporary files of ours that a copy of the game killed before it could tidy up left behind: a
-/// save's or the last run's temporary file in the data folder, a hidden recording or a replay's
+/// save's or the last run's temporary file in the data folder, an earlier build's hidden recording or a replay's
 /// scratch folder (with its copy of the player's save) in the system's temporary folder. Each is
 /// removed only when no running copy of the game can be using it.
 /// </summary>
 public static class StaleFiles
 {
-    /// <summary>The hidden recording of a live run, in the system's temporary folder: this prefix, the process, a unique part.</summary>
+    /// <summary>
+    /// The hidden recording of a live world that earlier builds kept in the system's temporary folder (this prefix,
+    /// the process, a unique part); runs are recorded in memory now, but what a killed earlier build left still goes.
+    /// </summary>
     public const string RecordingPrefix = "lanerunner-";
 
     public const string RecordingSuffix = ".part";

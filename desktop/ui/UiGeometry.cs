@@ -18,6 +18,20 @@ internal static class UiGeometry
     }
 
     /// <summary>
+    /// Where a face is drawn: one standing on a lower edge of <paramref name="edge"/> pixels sits on top of
+    /// it and sinks into it, all the way, while pressed; a flat one sinks by <paramref name="pressDepth"/>.
+    /// </summary>
+    public static (Vector2 TopLeft, Vector2 Size) Face(Vector2 topLeft, Vector2 size, float edge, bool pressed, float pressDepth)
+    {
+        if (edge > 0f)
+        {
+            return (topLeft with { Y = topLeft.Y + (pressed ? edge : 0f) }, size with { Y = size.Y - edge });
+        }
+
+        return (pressed ? topLeft with { Y = topLeft.Y + pressDepth } : topLeft, size);
+    }
+
+    /// <summary>
     /// The part of an image a meter shows: horizontal fills from the left, vertical from the
     /// bottom. A radial fill shows the whole rectangle, swept by <see cref="RadialSweep"/>.
     /// </summary>

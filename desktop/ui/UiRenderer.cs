@@ -87,19 +87,8 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
             pressed = button.IsPressed;
         }
 
-        // A face on a lower edge sinks into it when pressed; a flat one sinks by a little.
         float edge = image is { Enabled: true } ? image.Edge * ui.Scale : 0f;
-        var faceTop = topLeft;
-        var faceSize = size;
-        if (edge > 0f)
-        {
-            faceSize.Y -= edge;
-            faceTop.Y += pressed ? edge : 0f;
-        }
-        else if (pressed)
-        {
-            faceTop.Y += PressDepth * ui.Scale;
-        }
+        var (faceTop, faceSize) = UiGeometry.Face(topLeft, size, edge, pressed, PressDepth * ui.Scale);
 
         if (image is { Enabled: true })
         {

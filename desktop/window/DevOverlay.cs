@@ -64,17 +64,17 @@ internal sealed class DevOverlay
         var s = scene.Stats;
         if (frames.Count == 0)
         {
-            lines[0].Clear().Append("measuring...");
+            lines[0].Clear().Append("midiendo...");
         }
         else
         {
-            lines[0].Clear().Append("FPS ").Append(frames.Fps, "0").Append("   frame ").Append(frames.MeanMs, "0.0").Append(" ms, worst ").Append(frames.MaxMs, "0.0");
+            lines[0].Clear().Append("FPS ").Append(frames.Fps, "0").Append("   fotograma ").Append(frames.MeanMs, "0.0").Append(" ms, peor ").Append(frames.MaxMs, "0.0");
         }
 
-        lines[1].Clear().Append("objects ").Append(world.Objects.Count).Append("   moving ").Append(s.MovingParts);
-        lines[2].Clear().Append("draw calls ").Append(s.DrawCalls).Append("   batches ").Append(s.Batches).Append("   culled ").Append(s.Culled);
-        lines[3].Clear().Append("ui ").Append(ui.Elements).Append("   looks ").Append(scene.MergedLooks).Append("   alloc/frame ").Append((int)allocatedPerFrame);
-        lines[4].Clear().Append("time scale ").Append(world.Time.TimeScale, "0.##").Append("   scene ").Append(world.Scenes.ActiveScene);
+        lines[1].Clear().Append("objetos ").Append(world.Objects.Count).Append("   en movimiento ").Append(s.MovingParts);
+        lines[2].Clear().Append("dibujos ").Append(s.DrawCalls).Append("   lotes ").Append(s.Batches).Append("   descartados ").Append(s.Culled);
+        lines[3].Clear().Append("ui ").Append(ui.Elements).Append("   aspectos ").Append(scene.MergedLooks).Append("   bytes/fotograma ").Append((int)allocatedPerFrame);
+        lines[4].Clear().Append("escala de tiempo ").Append(world.Time.TimeScale, "0.##").Append("   escena ").Append(world.Scenes.ActiveScene);
 
         float scale = world.Ui.Scale;
         int size = Math.Max(10, (int)MathF.Round(TextSize * scale));

@@ -18,6 +18,8 @@ namespace Runner.Engine;
 public sealed class LocalAdService : IAdsService, IPlacementContentService, IReportable
 {
     private const int KeptRecords = 1000;
+    private const string ReadyAtKey = "adverts/readyAt/";
+    private const string AnnouncedKey = "adverts/announced/";
 
     private readonly World world;
     private readonly LocalPlacement[] placements;
@@ -258,6 +260,33 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
             LocalAdMode.Fail => ShowResult.Failed,
             _ => ShowResult.Finished,
         });
+    }
+
+    /// <summary>Each placement's readiness (when its next advert is ready, and whether that was told), by name, for a replay that starts part-way.</summary>
+    public void WriteState(IDictionary<string, double> into)
+    {
+        for (var i = 0; i < placements.Length; i++)
+        {
+            into[ReadyAtKey + placements[i].Name] = readyAt[i];
+            into[AnnouncedKey + placements[i].Name] = announced[i] ? 1 : 0;
+        }
+    }
+
+    /// <summary>Puts back what <see cref="WriteState"/> wrote; names this service does not have are passed over.</summary>
+    public void RestoreState(IReadOnlyDictionary<string, double> from)
+    {
+        for (var i = 0; i < placements.Length; i++)
+        {
+            if (from.TryGetValue(ReadyAtKey + placements[i].Name, out var at) && !double.IsNaN(at))
+            {
+                readyAt[i] = at;
+            }
+
+            if (from.TryGetValue(AnnouncedKey + placements[i].Name, out var told))
+            {
+                announced[i] = told != 0;
+            }
+        }
     }
 
     /// <summary>Hands out what happened since the last frame: placements that became ready, then queued results in order.</summary>

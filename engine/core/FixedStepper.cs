@@ -7,7 +7,6 @@ namespace Runner.Engine;
 internal sealed class FixedStepper
 {
     private readonly World world;
-    private double accumulator;
 
     internal FixedStepper(World world) => this.world = world;
 
@@ -21,6 +20,8 @@ internal sealed class FixedStepper
         var time = world.Time;
         var step = time.FixedDeltaTime;
         // Time owed from earlier frames counts against the cap too, so no frame runs more than MaxFrameDelta of steps.
+        // What is owed is kept on the clock, so a replay that starts part-way owes what the recorded world owed.
+        ref var accumulator = ref time.FixedOwed;
         accumulator = Math.Min(accumulator + scaledDelta, world.Options.MaxFrameDelta);
         time.EnterFixedStep();
         try

@@ -26,6 +26,12 @@ public sealed class SceneManager
     /// </summary>
     public bool ArrowKeysAsSwipes { get; set; } = true;
 
+    /// <summary>
+    /// Heard at each load once the old scene's objects are gone and before the new one is built, with the
+    /// new scene's name: the moment a recording takes the state a run starts from, and a replay puts it back.
+    /// </summary>
+    public event Action<string>? Building;
+
     public void Register(string name, Action<World> builder) => builders[name] = builder;
 
     public bool Exists(string name) => builders.ContainsKey(name);
@@ -60,6 +66,7 @@ public sealed class SceneManager
         ActiveScene = name;
         Loads++;
         ArrowKeysAsSwipes = true;
+        Building?.Invoke(name);
         world.Lifecycle.Build(builders[name]);
         world.Log.Info($"scene {name} loaded");
     }

@@ -26,6 +26,10 @@ internal sealed class ReplayCursor(byte[] bytes, int start, int end)
 
     public uint UInt32() => BinaryPrimitives.ReadUInt32LittleEndian(Take(4));
 
+    public long Int64() => BinaryPrimitives.ReadInt64LittleEndian(Take(8));
+
+    public double Double() => BinaryPrimitives.ReadDoubleLittleEndian(Take(8));
+
     public float Single() => BinaryPrimitives.ReadSingleLittleEndian(Take(4));
 
     public ReadOnlySpan<byte> Bytes(int count) => Take(count);

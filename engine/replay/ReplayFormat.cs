@@ -5,6 +5,8 @@ namespace Runner.Engine;
 /// <code>
 /// "LRREPLAY"  u16 format  str8 game version  i32 seed  str8 scene  str8 advert mode  u8 windowed
 /// str8 day  u8 starts on the daily road
+/// u8 run start: 0, or 1 and  str8 boot scene  i32 frame  f64 scaled s  f64 real s  f32 time scale  f64 owed  i64 draws
+///     u8 kept, each: str8 name   u16 values, each: str8 where  f64 value     (see RunStartState)
 /// u8 files, each: str8 name  i32 length  bytes        (the data files the run started from)
 /// records: u8 kind, then its fields (see ReplayRecordKind) ...
 /// End: i32 frames  i32 frame the last run began  u32 CRC-32 of every byte before it
@@ -14,7 +16,7 @@ namespace Runner.Engine;
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 2;
+    public const int Version = 4;
 
     /// <summary>The largest replay read or written: hours of play.</summary>
     public const int MaxBytes = 64 * 1024 * 1024;
@@ -23,6 +25,12 @@ public static class ReplayFormat
     public const int MaxStartFileBytes = 1024 * 1024;
 
     public const int MaxStartFiles = 8;
+
+    /// <summary>The most plain values a run's start may carry.</summary>
+    public const int MaxStartValues = 4096;
+
+    /// <summary>The most kept objects a run's start may name.</summary>
+    public const int MaxKeptObjects = 255;
 
     /// <summary>Longest short text (a name, a version), in UTF-8 bytes.</summary>
     public const int MaxShortText = 255;

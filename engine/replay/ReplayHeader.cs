@@ -24,6 +24,12 @@ public sealed record ReplayHeader
     /// <summary>The world began on the day's road rather than reaching it from the menu.</summary>
     public bool StartsOnDailyRoad { get; init; }
 
+    /// <summary>
+    /// Where the world stood when the recorded run began, for a replay of one run taken from a world that
+    /// had played before it (the last run kept in the data folder); null for a recording from the world's birth.
+    /// </summary>
+    public RunStartState? RunStart { get; init; }
+
     /// <summary>The data files (the save) as they were before the first frame, by file name.</summary>
     public IReadOnlyDictionary<string, byte[]> Files { get; init; } = new Dictionary<string, byte[]>();
 }

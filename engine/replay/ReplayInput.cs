@@ -126,7 +126,11 @@ public sealed class ReplayInput : IInputBackend
                     break;
                 case ReplayRecordKind.Source:
                     cursor.Byte();
-                    SourceNoted?.Invoke(cursor.Byte() == 1);
+
+                    // Read whether anyone listens or not: a call through ?. skips its argument, and the
+                    // byte left unread would be taken for the next record.
+                    var byBot = cursor.Byte() == 1;
+                    SourceNoted?.Invoke(byBot);
                     break;
                 default:
                     return;

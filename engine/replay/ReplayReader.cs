@@ -49,8 +49,9 @@ public static class ReplayReader
             throw new ReplayFormatException("damaged: a bad header");
         }
 
+        var runStart = ReadRunStart(c);
         var files = ReadFiles(c, startFiles);
-        var header = new ReplayHeader { GameVersion = recordedBy, Seed = seed, Scene = scene, AdvertMode = adverts, Windowed = windowed == 1, Day = day, StartsOnDailyRoad = onRoad == 1, Files = files };
+        var header = new ReplayHeader { GameVersion = recordedBy, Seed = seed, Scene = scene, AdvertMode = adverts, Windowed = windowed == 1, Day = day, StartsOnDailyRoad = onRoad == 1, RunStart = runStart, Files = files };
 
         var bodyStart = c.Position;
         var frames = 0;
@@ -61,7 +62,7 @@ public static class ReplayReader
             if (kind == ReplayRecordKind.End)
             {
                 var counted = c.Int32();
-                var runStart = c.Int32();
+                var lastRunStart = c.Int32();
                 var stored = c.UInt32();
                 var actual = Crc32.Finish(Crc32.Update(Crc32.Start, bytes.AsSpan(0, c.Position - 4)));
                 if (stored != actual || !c.AtEnd)
@@ -69,12 +70,12 @@ public static class ReplayReader
                     throw new ReplayFormatException(stored != actual ? "damaged: its check value does not match its contents" : "damaged: there is more after its end");
                 }
 
-                if (counted != frames || runStart < 0 || runStart > frames)
+                if (counted != frames || lastRunStart < 0 || lastRunStart > frames)
                 {
                     throw new ReplayFormatException("damaged: its frame count does not match its frames");
                 }
 
-                return new ReplayData(header, bytes, bodyStart, at, frames, runStart);
+                return new ReplayData(header, bytes, bodyStart, at, frames, lastRunStart);
             }
 
             if (frames == 0 && kind is ReplayRecordKind.Touch or ReplayRecordKind.KeyTouch or ReplayRecordKind.Key or ReplayRecordKind.Screen or ReplayRecordKind.InputNote or ReplayRecordKind.Source)
@@ -93,6 +94,54 @@ public static class ReplayReader
             }
         }
     }
+
+    /// <summary>Where the recorded run's world stood at its start, if the replay holds one run alone; every value checked.</summary>
+    private static RunStartState? ReadRunStart(ReplayCursor c)
+    {
+        var present = c.Byte();
+        if (present == 0)
+        {
+            return null;
+        }
+
+        var bootScene = c.ShortText();
+        var clock = new ClockState(c.Int32(), c.Double(), c.Double(), c.Single(), c.Double());
+        var draws = c.Int64();
+        if (present != 1 || bootScene.Length == 0 || clock.FrameCount < 0 || !Seconds(clock.ScaledSeconds) || !Seconds(clock.UnscaledSeconds)
+            || !float.IsFinite(clock.TimeScale) || !Seconds(clock.FixedOwed) || clock.TimeScale < 0f || clock.TimeScale > 100f || draws < 0 || draws > SeededRandom.MaxDraws)
+        {
+            throw new ReplayFormatException("damaged: a bad run start");
+        }
+
+        var keptCount = c.Byte();
+        var kept = new List<string>(keptCount);
+        for (var i = 0; i < keptCount; i++)
+        {
+            kept.Add(c.ShortText());
+        }
+
+        var count = c.UInt16();
+        if (count > ReplayFormat.MaxStartValues)
+        {
+            throw new ReplayFormatException("damaged: a bad run start");
+        }
+
+        var values = new Dictionary<string, double>(count, StringComparer.Ordinal);
+        for (var i = 0; i < count; i++)
+        {
+            var where = c.ShortText();
+            var value = c.Double();
+            if (double.IsNaN(value) || !values.TryAdd(where, value))
+            {
+                throw new ReplayFormatException("damaged: a bad run start");
+            }
+        }
+
+        return new RunStartState { BootScene = bootScene, Clock = clock, RandomDraws = draws, Kept = kept, Values = values };
+    }
+
+    /// <summary>A clock reading a run can reach: finite, not negative, under a year.</summary>
+    private static bool Seconds(double value) => double.IsFinite(value) && value is >= 0 and < 365 * 24 * 3600.0;
 
     private static Dictionary<string, byte[]> ReadFiles(ReplayCursor c, IReadOnlyCollection<string> startFiles)
     {

@@ -36,6 +36,7 @@ public sealed class ReplayWriter
         Byte(header.Windowed ? (byte)1 : (byte)0);
         ShortText(header.Day);
         Byte(header.StartsOnDailyRoad ? (byte)1 : (byte)0);
+        RunStart(header.RunStart);
         if (header.Files.Count > ReplayFormat.MaxStartFiles)
         {
             throw new ArgumentException($"at most {ReplayFormat.MaxStartFiles} start files", nameof(header));
@@ -259,6 +260,54 @@ public sealed class ReplayWriter
         BinaryPrimitives.WriteInt32LittleEndian(end[5..], Math.Clamp(runStart, 0, Frames));
         var check = Crc32.Finish(Crc32.Update(crcSoFar, end[..9]));
         BinaryPrimitives.WriteUInt32LittleEndian(end[9..], check);
+    }
+
+    private void RunStart(RunStartState? start)
+    {
+        Byte(start is null ? (byte)0 : (byte)1);
+        if (start is null)
+        {
+            return;
+        }
+
+        if (start.Kept.Count > ReplayFormat.MaxKeptObjects || start.Values.Count > ReplayFormat.MaxStartValues)
+        {
+            throw new ArgumentException("a run's start holds more than a replay keeps", nameof(start));
+        }
+
+        ShortText(start.BootScene);
+        Int32(start.Clock.FrameCount);
+        Double(start.Clock.ScaledSeconds);
+        Double(start.Clock.UnscaledSeconds);
+        Single(start.Clock.TimeScale);
+        Double(start.Clock.FixedOwed);
+        Int64(start.RandomDraws);
+        Byte((byte)start.Kept.Count);
+        foreach (var name in start.Kept)
+        {
+            ShortText(name);
+        }
+
+        UInt16((ushort)start.Values.Count);
+        foreach (var (where, value) in start.Values)
+        {
+            ShortText(where);
+            Double(value);
+        }
+    }
+
+    private void Int64(long value)
+    {
+        Room(8);
+        BinaryPrimitives.WriteInt64LittleEndian(buffer.AsSpan(used), value);
+        used += 8;
+    }
+
+    private void Double(double value)
+    {
+        Room(8);
+        BinaryPrimitives.WriteDoubleLittleEndian(buffer.AsSpan(used), value);
+        used += 8;
     }
 
     private void ShortText(string text)

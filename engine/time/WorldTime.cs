@@ -34,6 +34,22 @@ public sealed class WorldTime
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>Where the clock stands, for a replay that starts part-way through a world's life.</summary>
+    public ClockState State => new(FrameCount, ScaledSeconds, UnscaledSeconds, timeScale, FixedOwed);
+
+    /// <summary>Sets the clock to where another world's stood (a replayed run starts at its own start's time).</summary>
+    public void Restore(ClockState state)
+    {
+        FrameCount = state.FrameCount;
+        ScaledSeconds = state.ScaledSeconds;
+        UnscaledSeconds = state.UnscaledSeconds;
+        TimeScale = state.TimeScale;
+        FixedOwed = Math.Clamp(state.FixedOwed, 0, FixedDeltaTime);
+    }
+
+    /// <summary>Scaled time short of a whole fixed step, owed to the next frame's physics.</summary>
+    internal double FixedOwed;
+
     internal void BeginFrame(float delta)
     {
         frameDelta = delta;

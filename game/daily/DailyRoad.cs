@@ -17,6 +17,9 @@ public sealed class DailyRoad : Behaviour, IReportable
     public const string ReplayPrefix = "daily-";
     public const string ReplaySuffix = ".replay";
 
+    private RunHistory? history;
+    private int runsSeen;
+
     public DateOnly Day { get; private set; }
 
     public int Seed => DailyDate.Seed(Day);
@@ -61,6 +64,23 @@ public sealed class DailyRoad : Behaviour, IReportable
 
         World.Replays.KeepRun(ReplayFileName(Day));
         return true;
+    }
+
+    // A run that reached the final menu is in the history by the end of its frame; on the road, it may be the day's best.
+    protected override void LateUpdate()
+    {
+        history ??= World.FindBehaviour<RunHistory>();
+        if (history is null || history.Runs.Count == runsSeen)
+        {
+            return;
+        }
+
+        var finished = history.Runs.Count > runsSeen ? history.Runs[^1] : (FinishedRun?)null;
+        runsSeen = history.Runs.Count;
+        if (finished is { } run)
+        {
+            RecordRun(run.Distance);
+        }
     }
 
     public void WriteReport(Utf8JsonWriter writer)

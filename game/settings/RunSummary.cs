@@ -1,6 +1,5 @@
 using System.Globalization;
 using Runner.Engine;
-using Runner.Game.Daily;
 using Runner.Game.Progress;
 using Runner.Game.Runflow;
 using Runner.Game.RunnerCore;
@@ -42,7 +41,6 @@ public sealed class RunSummary : Behaviour
         var settings = SettingsStore.Of(World);
         var best = settings.Current;
         var (longer, richer) = settings.RecordRun(distance, coins);
-        DailyRoad.Find(World)?.RecordRun(distance);
         Show(bestDistance, longer, best.BestDistance);
         Show(bestCoins, richer, best.BestCoins);
     }

@@ -41,7 +41,7 @@ internal static class PowerFace
         var bolt = UiElement.Create(world, "icono", root.Transform, centre, new Vector2(0f, size * 0.1f), new Vector2(size * 0.36f, size * 0.36f)).AddComponent<Image>();
         bolt.Icon = UiIcon.Bolt;
         bolt.Color = UiStyle.Coin;
-        var label = RunUi.Text(world, root.Transform, "texto", "x2 TAP", size * 0.17f, new Vector2(0f, -size * 0.2f), new Vector2(size - (3f * Ring), size * 0.22f));
+        var label = RunUi.Text(world, root.Transform, "texto", "TOCA x2", size * 0.16f, new Vector2(0f, -size * 0.2f), new Vector2(size - (3f * Ring), size * 0.22f));
         UiStyle.OverView(label);
         return (root, tint, meter);
     }

@@ -56,6 +56,22 @@ public sealed class GhostRaceTests : IDisposable
     }
 
     [Fact]
+    public void A_run_the_bot_played_races_as_it_was_played_to_its_crash()
+    {
+        // The slowest bot on a first run: it crashes among the lessons, and again on each restart.
+        var slow = Path.Combine(temp.Path, "slow");
+        var bot = new RunOptions { Headless = true, Seconds = 60, Seed = 3, Autoplay = true, AutoplayReaction = CommandLine.MaxReaction, Daily = new DateOnly(2026, 12, 26), Scene = "NivelUno", DataDir = slow, ReportPath = temp.File("slow.report.json") };
+        Assert.Equal(0, HeadlessHost.Run(bot, TextWriter.Null, TextWriter.Null));
+        var best = JsonNode.Parse(File.ReadAllText(bot.ReportPath))!["daily"]!["bestToday"]!.GetValue<int>();
+
+        var (_, race) = Run("race", Second, 60, Path.Combine(slow, DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26))));
+
+        Assert.True(best > 0);
+        Assert.Equal(best, race["ghost"]!["distance"]!.GetValue<int>());
+        Assert.False(race["ghost"]!["running"]!.GetValue<bool>());
+    }
+
+    [Fact]
     public void A_run_with_a_ghost_reports_as_the_same_run_without_one_and_the_ghost_writes_none_of_the_players_files()
     {
         var (_, first) = Run("first", First, 120);

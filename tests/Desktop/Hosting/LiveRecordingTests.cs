@@ -5,12 +5,13 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Hosting;
 
-/// <summary>The hidden recording of a live world on a disk that fills up while it plays.</summary>
+/// <summary>The live recording of a world's runs: each one kept once as the last run when it ends, and a disk that fills up while it plays.</summary>
 public sealed class LiveRecordingTests : IDisposable
 {
     private readonly TestWorld t = new();
     private readonly string lastRun;
-    private FillingFile? file;
+    private bool full;
+    private int opened;
 
     public LiveRecordingTests()
     {
@@ -19,32 +20,90 @@ public sealed class LiveRecordingTests : IDisposable
         lastRun = Path.Combine(t.DataFolder, ReplayFormat.LastRunFileName);
     }
 
-    public void Dispose()
-    {
-        file?.Dispose();
-        t.Dispose();
-    }
+    public void Dispose() => t.Dispose();
 
     [Fact]
-    public void A_disk_that_fills_keeps_the_last_whole_run_and_closing_says_so_in_a_line_never_a_throw()
+    public void A_disk_that_fills_keeps_the_last_whole_run_and_says_so_in_a_line_never_a_throw()
     {
-        var (recording, problem) = LiveRecording.Open(null, t.DataFolder, new ReplayHeader { GameVersion = ReplayFile.GameVersion, Scene = SceneNames.NivelUno, AdvertMode = "Finish" }, t.Input, path => file = new FillingFile(path));
-        Assert.Null(problem);
-        recording!.Began(t.World);
+        var recording = Open();
         Play(recording, 30);
         var kept = File.ReadAllBytes(lastRun);
         Assert.Null(ReplayFile.Read(lastRun, "--replay").Problem);
 
-        file!.Full = true;
+        full = true;
         Play(recording, 30);
         recording.End(t.World);
         recording.Dispose();
 
         Assert.Equal(kept, File.ReadAllBytes(lastRun));
-        var lines = t.World.Log.Lines;
-        Assert.Single(lines, line => line.StartsWith("warning: replay: the last run could not be kept: the recording stopped: No space left on device", StringComparison.Ordinal));
-        Assert.Contains("warning: replay: the recording could not be closed: No space left on device", lines);
+        Assert.Equal(2, t.World.Log.Lines.Count(line => line == "warning: replay: the last run could not be kept: No space left on device"));
         Assert.Equal([ReplayFormat.LastRunFileName], Directory.GetFiles(t.DataFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Each_run_is_written_once_when_it_ends_and_the_file_holds_that_run_alone_from_its_own_start()
+    {
+        var recording = Open();
+        var ends = new List<int>();
+        foreach (var frames in new[] { 40, 7, 90, 15 })
+        {
+            var began = t.World.Time.FrameCount;
+            var writes = opened;
+            Play(recording, frames);
+            Assert.Equal(writes + 1, opened);
+            ends.Add(t.World.Time.FrameCount);
+
+            // The file is the run just ended: its frames from its start to the restart that ended it, no more.
+            var (data, problem) = ReplayFile.Read(lastRun, "--replay");
+            Assert.Null(problem);
+            Assert.Equal(frames + 1, data!.Frames);
+            Assert.Equal(0, data.RunStart);
+            if (began > 0)
+            {
+                Assert.Equal(began, data.Header.RunStart!.Clock.FrameCount);
+            }
+        }
+
+        recording.Dispose();
+        Assert.Equal(4, opened);
+    }
+
+    [Fact]
+    public void A_run_past_the_recording_limit_is_one_warning_and_the_last_run_kept_stays_until_a_whole_one_ends()
+    {
+        var recording = Open();
+        Play(recording, 10);
+        var kept = File.ReadAllBytes(lastRun);
+
+        // Long host lines every frame fill the run's recording in a few thousand frames.
+        var line = new string('x', ReplayFormat.MaxNoteText - 1);
+        for (var i = 0; i < (ReplayFormat.MaxBytes / ReplayFormat.MaxNoteText) + 100; i++)
+        {
+            recording.Note(t.World, line);
+            Frame(recording);
+        }
+
+        t.World.Scenes.Load(SceneNames.NivelUno);
+        Frame(recording);
+
+        Assert.Equal(kept, File.ReadAllBytes(lastRun));
+        Assert.Single(t.World.Log.Lines, l => l.StartsWith("warning: replay: this run passed the recording limit of 64 MB; lastrun.replay keeps the last run recorded whole", StringComparison.Ordinal));
+
+        Play(recording, 20);
+        Assert.Equal(21, ReplayFile.Read(lastRun, "--replay").Data!.Frames);
+        recording.Dispose();
+    }
+
+    private LiveRecording Open()
+    {
+        var (recording, problem) = LiveRecording.Open(null, t.DataFolder, new ReplayHeader { GameVersion = ReplayFile.GameVersion, Scene = SceneNames.NivelUno, AdvertMode = "Finish" }, t.Input, path =>
+        {
+            opened++;
+            return new FillingFile(path, () => full);
+        });
+        Assert.Null(problem);
+        recording!.Began(t.World);
+        return recording;
     }
 
     /// <summary>Some frames of a run, then a restart, which ends the run and keeps it as the last one.</summary>
@@ -52,22 +111,23 @@ public sealed class LiveRecordingTests : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            recording.BeforeStep(t.World, TestWorld.FrameDelta);
-            t.World.Step(TestWorld.FrameDelta);
-            recording.AfterStep(t.World);
+            Frame(recording);
         }
 
-        t.World.Scenes.LoadNow(SceneNames.NivelUno);
+        t.World.Scenes.Load(SceneNames.NivelUno);
+        Frame(recording);
+    }
+
+    private void Frame(LiveRecording recording)
+    {
         recording.BeforeStep(t.World, TestWorld.FrameDelta);
         t.World.Step(TestWorld.FrameDelta);
         recording.AfterStep(t.World);
     }
 
-    /// <summary>A real file on a disk that fills when told: every write and flush from then on fails, closing too.</summary>
-    private sealed class FillingFile(string path) : FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 16, FileOptions.DeleteOnClose)
+    /// <summary>A real file on a disk that fills when told: every write and flush from then on fails.</summary>
+    private sealed class FillingFile(string path, Func<bool> full) : FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 16)
     {
-        public bool Full { get; set; }
-
         public override void Write(byte[] buffer, int offset, int count)
         {
             Check();
@@ -86,19 +146,9 @@ public sealed class LiveRecordingTests : IDisposable
             base.Flush(flushToDisk);
         }
 
-        protected override void Dispose(bool disposing)
-        {
-            base.Dispose(disposing);
-            if (disposing && Full)
-            {
-                Full = false;
-                throw new IOException("No space left on device");
-            }
-        }
-
         private void Check()
         {
-            if (Full)
+            if (full())
             {
                 throw new IOException("No space left on device");
             }

@@ -70,11 +70,41 @@ public sealed class ReplayTests : IDisposable
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     }
 
+    [Fact]
+    public void The_last_run_after_several_runs_and_a_restart_of_the_program_replays_alone_to_that_runs_own_report()
+    {
+        // One launch plays two runs and closes; the next plays four (an advert on the way, the menu between two)
+        // and stops in the middle of the last one, which is then the last run kept.
+        WriteSave(score: 10, gems: 0);
+        File.WriteAllText(temp.File("first.json"), """{ "events": [ { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "Reinicio" } ] }""");
+        Assert.Equal(0, Run("--headless", "--seconds", "40", "--seed", "2", "--script", temp.File("first.json"), "--data-dir", data).Code);
+        File.WriteAllText(temp.File("second.json"), """
+            { "events": [ { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "MultiplicarScore" }, { "press": "Reinicio" },
+              { "press": "ShowMenuFinal" }, { "press": "Home" }, { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "Reinicio" },
+              { "at": 1.0, "swipe": "left" } ] }
+            """);
+        Assert.Equal(0, Run("--headless", "--seconds", "120", "--seed", "9", "--script", temp.File("second.json"), "--data-dir", data, "--report", temp.File("played.json")).Code);
+
+        var lastRun = Path.Combine(data, ReplayFormat.LastRunFileName);
+        var (kept, _) = ReplayFile.Read(lastRun, "--replay");
+        Assert.NotNull(kept!.Header.RunStart);
+        Assert.Equal(0, Run("--headless", "--replay", lastRun, "--report", temp.File("last.json")).Code);
+
+        var played = JsonNode.Parse(File.ReadAllText(temp.File("played.json")))!.AsObject();
+        var last = JsonNode.Parse(File.ReadAllText(temp.File("last.json")))!.AsObject();
+        var (runFrom, runSeconds) = (kept.Header.RunStart!.Clock.FrameCount, kept.Header.RunStart.Clock.UnscaledSeconds);
+        Assert.True(played["RunHistory"]!["finished"]!.GetValue<int>() >= 3, played["RunHistory"]!.ToJsonString());
+        Assert.True(runFrom > 60 * 30, $"the last run began at frame {runFrom}");
+        Assert.Equal(SceneNames.NivelUno, played["scene"]!.GetValue<string>());
+        Assert.Equal(RunPart(played, runFrom, runSeconds).ToJsonString(), RunPart(last, runFrom, runSeconds).ToJsonString());
+        Assert.DoesNotContain(ReportLog.Texts(JsonDocument.Parse(File.ReadAllText(temp.File("last.json"))).RootElement), t => t.Contains("left the recorded run", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("damaged", "damaged: its check value does not match its contents")]
     [InlineData("damaged record", "damaged: a bad record at byte")]
     [InlineData("cut short", "cut short: it stops before the end of its run")]
-    [InlineData("other version", "made by another version of the game (replay format 3; this one plays format 2)")]
+    [InlineData("other version", "made by another version of the game (replay format 3; this one plays format 4)")]
     [InlineData("not a replay", "not a replay file")]
     public void A_replay_that_cannot_be_trusted_is_refused_with_one_line_and_exit_2(string fault, string reason)
     {
@@ -233,6 +263,30 @@ public sealed class ReplayTests : IDisposable
         return report;
     }
 
+    /// <summary>
+    /// What a report says of the run that began at <paramref name="fromFrame"/> (<paramref name="fromSeconds"/> real seconds in): everything but the timing, the log
+    /// before that run's first frame, the runs finished before it and the adverts shown before it.
+    /// </summary>
+    private static JsonObject RunPart(JsonObject report, int fromFrame, double fromSeconds)
+    {
+        var part = report.DeepClone().AsObject();
+        part.Remove("timing");
+        part.Remove("RunHistory");
+        var log = part["log"]!.AsArray();
+        foreach (var early in log.Where(e => e!["frame"]!.GetValue<int>() <= fromFrame).ToList())
+        {
+            log.Remove(early);
+        }
+
+        var shows = part["LocalAdService"]!["shows"]!.AsArray();
+        foreach (var early in shows.Where(e => e!["shownAt"]!.GetValue<double>() < fromSeconds).ToList())
+        {
+            shows.Remove(early);
+        }
+
+        return part;
+    }
+
     private static byte[] Flip(byte[] bytes, int at, byte bits)
     {
         var copy = (byte[])bytes.Clone();
@@ -240,7 +294,7 @@ public sealed class ReplayTests : IDisposable
         return copy;
     }
 
-    /// <summary>Where the first frame's record starts: after the header (magic, format, version, seed, scene, adverts, window, day, daily start), which with no save yet holds no start file.</summary>
+    /// <summary>Where the first frame's record starts: after the header (magic, format, version, seed, scene, adverts, window, day, daily start, no run start), which with no save yet holds no start file.</summary>
     private static int FirstFrame(byte[] bytes)
     {
         var at = 8 + 2;
@@ -250,6 +304,8 @@ public sealed class ReplayTests : IDisposable
         at += 1 + bytes[at];
         at += 1;
         at += 1 + bytes[at];
+        at += 1;
+        Assert.Equal(0, bytes[at]);
         at += 1;
         Assert.Equal(0, bytes[at]);
         return at + 1;

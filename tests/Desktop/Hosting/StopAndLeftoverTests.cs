@@ -55,7 +55,10 @@ public sealed class StopAndLeftoverTests : IDisposable
             killed.WaitForExit();
         }
 
-        var leftRecording = Assert.Single(Directory.GetFiles(tmp, StaleFiles.RecordingPrefix + "*"));
+        // A run is recorded in memory, so a killed copy leaves no recording; one that an earlier build left when killed still goes.
+        Assert.Empty(Directory.GetFiles(tmp, StaleFiles.RecordingPrefix + "*"));
+        var leftRecording = Path.Combine(tmp, StaleFiles.RecordingPrefix + "killed" + StaleFiles.RecordingSuffix);
+        File.WriteAllText(leftRecording, "a killed copy's recording");
 
         // A replay's scratch folder, with a copy of the player's save, from a replay killed as it played.
         var leftScratch = Directory.CreateDirectory(Path.Combine(tmp, StaleFiles.ScratchPrefix + "killed")).FullName;

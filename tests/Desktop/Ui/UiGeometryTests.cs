@@ -56,4 +56,16 @@ public class UiGeometryTests
     [InlineData("a <notatag> b", "a <notatag> b")]
     public void Rich_text_tags_are_stripped_and_other_angle_brackets_kept(string text, string shown) =>
         Assert.Equal(shown, UiGeometry.StripTags(text));
+
+    [Theory]
+    [InlineData(6f, false, 100f, 54f)]
+    [InlineData(6f, true, 106f, 54f)]
+    [InlineData(0f, false, 100f, 60f)]
+    [InlineData(0f, true, 102f, 60f)]
+    public void A_face_on_a_lower_edge_sinks_all_the_way_into_it_while_pressed_and_a_flat_one_a_little(float edge, bool pressed, float top, float height)
+    {
+        var (topLeft, size) = UiGeometry.Face(new Vector2(10f, 100f), new Vector2(200f, 60f), edge, pressed, pressDepth: 2f);
+
+        Assert.Equal((10f, top, 200f, height), (topLeft.X, topLeft.Y, size.X, size.Y));
+    }
 }

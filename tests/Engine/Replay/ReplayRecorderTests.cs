@@ -83,6 +83,40 @@ public class ReplayRecorderTests
     }
 
     [Fact]
+    public void A_playback_that_nobody_asks_who_played_still_reads_every_record_after_it()
+    {
+        using var stream = new MemoryStream();
+        var writer = new ReplayWriter(stream, Header);
+        var source = new NotingInput();
+        var recorder = new ReplayRecorder(source, writer);
+        source.Recorder = recorder;
+        using var live = new TestWorld();
+        live.World.InputBackend = recorder;
+        var seen = new List<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            recorder.BeginFrame(1f / 60f, new Vector2(540, 960));
+            live.World.Step(1f / 60f);
+            seen.Add(Frame(live.World));
+        }
+
+        writer.Finish(runStart: 0);
+        var bytes = stream.ToArray();
+        var playback = new ReplayInput(ReplayReader.Read(bytes, bytes.Length, "test", []));
+        using var again = new TestWorld();
+        again.World.InputBackend = playback;
+        playback.Attach(again.World);
+        var replayed = new List<string>();
+        while (playback.TryBeginFrame(out var delta))
+        {
+            again.World.Step(delta);
+            replayed.Add(Frame(again.World));
+        }
+
+        Assert.Equal(seen, replayed);
+    }
+
+    [Fact]
     public void A_full_disk_stops_the_recording_and_never_the_run()
     {
         using var t = new TestWorld();

@@ -118,6 +118,7 @@ public class BotonesTests
         rig.Level.Test.Frames(1);
         var at = UiPress.Centre(rig.World, nameof(Botones.Reinicio));
         var loadsBefore = LevelLoads(rig.World);
+        var savesBefore = rig.World.Log.Lines.Count(l => l == "se guardaron datos correctamente");
         var frame = rig.Level.Input.Frame;
 
         rig.Level.Input.Tap(at, frame);
@@ -125,6 +126,7 @@ public class BotonesTests
         rig.Level.Test.Frames(10);
 
         Assert.Equal(loadsBefore + 1, LevelLoads(rig.World));
+        Assert.Equal(savesBefore + 1, rig.World.Log.Lines.Count(l => l == "se guardaron datos correctamente"));
         Assert.Equal(7, Saved(rig.Level.Store).score);
         Assert.Equal((0, 1f), (rig.Level.Store.scoreActual, rig.World.Time.TimeScale));
     }
