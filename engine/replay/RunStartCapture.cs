@@ -45,6 +45,8 @@ public static class RunStartCapture
                     field.SetValue(behaviour, FromNumber(field.FieldType, value));
                 }
             }
+
+            (behaviour as IRunStartRestored)?.Restored();
         }
 
         world.Ads?.RestoreState(state.Values);

@@ -11,7 +11,7 @@ namespace Runner.Game.Progress;
 /// game runs. The first store made in the process is the one everybody uses, through
 /// <see cref="misDados"/>; it survives every scene load, and later copies remove themselves.
 /// </summary>
-public sealed class mDatos : Behaviour, IReportable
+public sealed class mDatos : Behaviour, IReportable, IRunStartRestored
 {
     /// <summary>The save file's name in the data folder; saves in the wild carry it, so it never changes.</summary>
     public const string SaveFileName = "ASJDFIEYQWKJNHBESADFW.json";
@@ -229,6 +229,17 @@ public sealed class mDatos : Behaviour, IReportable
             seComproE = onDisk.seComproE || (seComproE && !before.seComproE),
             primeraVez = onDisk.primeraVez && !(before.primeraVez && !primeraVez),
         };
+    }
+
+    /// <summary>A replay's values are held to the same ranges as the save file's.</summary>
+    public void Restored()
+    {
+        skinEnUso = Math.Clamp(skinEnUso, 0, Skins - 1);
+        score = Math.Max(score, 0);
+        diamantes = Math.Max(diamantes, 0);
+        adsCount = Math.Max(adsCount, 0);
+        runCoins = Math.Max(runCoins, 0);
+        bankedRunCoins = Math.Clamp(bankedRunCoins, 0, runCoins);
     }
 
     /// <summary>Values out of range are used as the nearest valid one; the file keeps them until the next save.</summary>

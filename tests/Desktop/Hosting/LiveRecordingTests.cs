@@ -68,6 +68,32 @@ public sealed class LiveRecordingTests : IDisposable
         Assert.Equal(4, opened);
     }
 
+    [Fact]
+    public void A_run_past_the_recording_limit_is_one_warning_and_the_last_run_kept_stays_until_a_whole_one_ends()
+    {
+        var recording = Open();
+        Play(recording, 10);
+        var kept = File.ReadAllBytes(lastRun);
+
+        // Long host lines every frame fill the run's recording in a few thousand frames.
+        var line = new string('x', ReplayFormat.MaxNoteText - 1);
+        for (var i = 0; i < (ReplayFormat.MaxBytes / ReplayFormat.MaxNoteText) + 100; i++)
+        {
+            recording.Note(t.World, line);
+            Frame(recording);
+        }
+
+        t.World.Scenes.Load(SceneNames.NivelUno);
+        Frame(recording);
+
+        Assert.Equal(kept, File.ReadAllBytes(lastRun));
+        Assert.Single(t.World.Log.Lines, l => l.StartsWith("warning: replay: this run passed the recording limit of 64 MB; lastrun.replay keeps the last run recorded whole", StringComparison.Ordinal));
+
+        Play(recording, 20);
+        Assert.Equal(21, ReplayFile.Read(lastRun, "--replay").Data!.Frames);
+        recording.Dispose();
+    }
+
     private LiveRecording Open()
     {
         var (recording, problem) = LiveRecording.Open(null, t.DataFolder, new ReplayHeader { GameVersion = ReplayFile.GameVersion, Scene = SceneNames.NivelUno, AdvertMode = "Finish" }, t.Input, path =>
