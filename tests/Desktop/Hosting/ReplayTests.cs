@@ -106,12 +106,15 @@ public sealed class ReplayTests : IDisposable
     [InlineData("cut short", "cut short: it stops before the end of its run")]
     [InlineData("other version", "made by another version of the game (replay format 3; this one plays format 4)")]
     [InlineData("not a replay", "not a replay file")]
+    [InlineData("bad run start", "damaged: a bad run start")]
     public void A_replay_that_cannot_be_trusted_is_refused_with_one_line_and_exit_2(string fault, string reason)
     {
         Assert.Equal(0, Run("--headless", "--seconds", "3", "--seed", "4", "--script", temp.File("run.json"), "--data-dir", data, "--record", temp.File("good.replay")).Code);
-        var bytes = File.ReadAllBytes(temp.File("good.replay"));
+        var bytes = File.ReadAllBytes(fault == "bad run start" ? Path.Combine(data, ReplayFormat.LastRunFileName) : temp.File("good.replay"));
         var bad = fault switch
         {
+            // The last run's clock, whole and checked, runs at a negative speed.
+            "bad run start" => NegativeTimeScale(bytes),
             // A letter of the last log line changes: every record still reads, only the check value tells.
             "damaged" => Flip(bytes, bytes.Length - 20, 0x01),
             "damaged record" => Flip(bytes, FirstFrame(bytes), 0x7F),
@@ -309,6 +312,28 @@ public sealed class ReplayTests : IDisposable
         at += 1;
         Assert.Equal(0, bytes[at]);
         return at + 1;
+    }
+
+    /// <summary>A last run whose start's time scale is negative, its check value made again so only the value tells.</summary>
+    private static byte[] NegativeTimeScale(byte[] bytes)
+    {
+        var copy = (byte[])bytes.Clone();
+        var at = 8 + 2;
+        at += 1 + copy[at];
+        at += 4;
+        at += 1 + copy[at];
+        at += 1 + copy[at];
+        at += 1;
+        at += 1 + copy[at];
+        at += 1;
+        Assert.Equal(1, copy[at]);
+        at += 1;
+        at += 1 + copy[at];
+        at += 4 + 8 + 8;
+        Assert.Equal(1f, BinaryPrimitives.ReadSingleLittleEndian(copy.AsSpan(at)));
+        BinaryPrimitives.WriteSingleLittleEndian(copy.AsSpan(at), -1f);
+        BinaryPrimitives.WriteUInt32LittleEndian(copy.AsSpan(copy.Length - 4), Crc32.Finish(Crc32.Update(Crc32.Start, copy.AsSpan(0, copy.Length - 4))));
+        return copy;
     }
 
     private static byte[] Version(byte[] bytes, ushort version)
