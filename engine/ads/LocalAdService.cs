@@ -20,6 +20,7 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
     private const int KeptRecords = 1000;
     private const string ReadyAtKey = "adverts/readyAt/";
     private const string AnnouncedKey = "adverts/announced/";
+    private const string BannerKey = "adverts/banner";
 
     private readonly World world;
     private readonly LocalPlacement[] placements;
@@ -270,6 +271,10 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
             into[ReadyAtKey + placements[i].Name] = readyAt[i];
             into[AnnouncedKey + placements[i].Name] = announced[i] ? 1 : 0;
         }
+
+        into[BannerKey] = BannerVisible ? 1 : 0;
+        into[BannerKey + "/placement"] = BannerPlacement is { } shown ? IndexOf(shown) : -1;
+        into[BannerKey + "/position"] = (int)BannerPosition;
     }
 
     /// <summary>Puts back what <see cref="WriteState"/> wrote; names this service does not have are passed over.</summary>
@@ -286,6 +291,21 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
             {
                 announced[i] = told != 0;
             }
+        }
+
+        if (from.TryGetValue(BannerKey, out var visible))
+        {
+            BannerVisible = visible != 0;
+        }
+
+        if (from.TryGetValue(BannerKey + "/placement", out var placement) && placement >= 0 && placement < placements.Length)
+        {
+            BannerPlacement = placements[(int)placement].Name;
+        }
+
+        if (from.TryGetValue(BannerKey + "/position", out var position) && Enum.IsDefined((BannerPosition)(int)Math.Clamp(position, -1, 64)))
+        {
+            BannerPosition = (BannerPosition)(int)position;
         }
     }
 

@@ -73,15 +73,17 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void The_last_run_after_several_runs_and_a_restart_of_the_program_replays_alone_to_that_runs_own_report()
     {
-        // One launch plays two runs and closes; the next plays four (an advert on the way, the menu between two)
-        // and stops in the middle of the last one, which is then the last run kept.
+        // One launch plays two runs and closes; the next visits the advert test scene (whose managers it keeps),
+        // plays four runs (an advert on the way, the menu between two) and stops in the middle of the last one,
+        // which is then the last run kept.
         WriteSave(score: 10, gems: 0);
         File.WriteAllText(temp.File("first.json"), """{ "events": [ { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "Reinicio" } ] }""");
         Assert.Equal(0, Run("--headless", "--seconds", "40", "--seed", "2", "--script", temp.File("first.json"), "--data-dir", data).Code);
         File.WriteAllText(temp.File("second.json"), """
-            { "events": [ { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "MultiplicarScore" }, { "press": "Reinicio" },
+            { "events": [ { "press": "Config" }, { "press": "SceneBannerTest" }, { "press": "Home", "at": 1 },
+              { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "MultiplicarScore" }, { "press": "Reinicio" },
               { "press": "ShowMenuFinal" }, { "press": "Home" }, { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "Reinicio" },
-              { "at": 1.0, "swipe": "left" } ] }
+              { "at": 12.0, "swipe": "left" } ] }
             """);
         Assert.Equal(0, Run("--headless", "--seconds", "120", "--seed", "9", "--script", temp.File("second.json"), "--data-dir", data, "--report", temp.File("played.json")).Code);
 
