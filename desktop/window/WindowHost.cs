@@ -25,18 +25,13 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
     private readonly TextLine caption = new();
-    private const double WarmUpSeconds = 5;
-
     private bool firstFrameShown;
     private readonly FrameTimer frameTimer = new();
     private readonly RunKeys runKeys = new();
     private readonly RunFeel runFeel = new();
     private readonly FramePacer pacer;
     private double wallSeconds;
-
-    // Bytes allocated on this thread from the end of the warm-up on, and the frames since, for the timed run's last line.
-    private long allocatedAtWarm = -1;
-    private long framesSinceWarm;
+    private readonly AllocationWatch allocation = new();
     private SceneRenderer? scene;
     private readonly ViewTarget viewTarget = new();
     private ViewScale? viewScale;
@@ -193,7 +188,7 @@ internal sealed class WindowHost : IDisposable
                 SaveScreenshot(session);
             }
 
-            CountAllocation(now - started);
+            allocation.Frame(now - started);
             int exitCode = last ? FinishTimedRun(session) : -1;
             Raylib.EndDrawing();
             if (!firstFrameShown)
@@ -312,26 +307,12 @@ internal sealed class WindowHost : IDisposable
         session.Note(ScreenCapture.Save(path) ? $"screenshot saved to {path}" : $"screenshot could not be saved to {path}");
     }
 
-    private void CountAllocation(double secondsIn)
-    {
-        // The first seconds load the scene and fill every cache: not what a frame of play costs.
-        if (allocatedAtWarm < 0 && secondsIn >= WarmUpSeconds)
-        {
-            allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
-        }
-        else if (allocatedAtWarm >= 0)
-        {
-            framesSinceWarm++;
-        }
-    }
-
     private int FinishTimedRun(RunSession session)
     {
-        if (framesSinceWarm > 0)
+        // Console only, as the first-frame figure: a replay must not keep it.
+        if (allocation.Report() is { } line)
         {
-            // Console only, as the first-frame figure: a replay must not keep it.
-            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (double)framesSinceWarm;
-            Console.WriteLine($"window: {perFrame:0.0} bytes allocated a frame over the last {framesSinceWarm} frames");
+            Console.WriteLine(line);
         }
 
         if (options.ScreenshotPath is not { } path)
