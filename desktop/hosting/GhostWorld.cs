@@ -100,6 +100,7 @@ internal sealed class GhostWorld : IDisposable
                 AdPlacements.Install(world, Enum.Parse<LocalAdMode>(data.Header.AdvertMode));
                 world.Ui.ScreenSize = UiSystem.ReferenceCanvas;
                 DailyRoad.Install(world, playback.Day, data.Header.StartsOnDailyRoad);
+
                 // A run kept alone starts from the state its world held then; its world booted where the recorded one did.
                 var start = data.Header.RunStart;
                 if (!GameBoot.Start(world, start?.BootScene ?? data.Header.Scene))

@@ -6,7 +6,8 @@ namespace Runner.Game.Scenes.Kit;
 
 /// <summary>
 /// What the shop says on screen: a refused purchase shows for a moment how many coins are missing, and a
-/// purchase turns the action button's label to the owned one at once, so every press is answered.
+/// purchase says which skin was bought, so every press is answered. The action button's own label is the
+/// shop's and stays as the shop leaves it (the price until the next preview).
 /// </summary>
 public sealed class ShopMessage : Behaviour
 {
@@ -22,6 +23,9 @@ public sealed class ShopMessage : Behaviour
     public static string Missing(int coins) =>
         coins == 1 ? "Te falta 1 moneda" : "Te faltan " + coins.ToString(CultureInfo.InvariantCulture) + " monedas";
 
+    /// <summary>The message for a purchase: the skin is owned and on the runner now.</summary>
+    public static string Bought(int skin) => "¡Skin " + SkinCatalog.Letter(skin) + " comprada y puesta!";
+
     protected override void Start()
     {
         panel?.SetActive(false);
@@ -31,7 +35,7 @@ public sealed class ShopMessage : Behaviour
         }
 
         shop.Refused += (_, missing) => Say(Missing(missing));
-        shop.Sold += k => shop.precioText?.Text = SkinCatalog.OwnedLabel(k);
+        shop.Sold += k => Say(Bought(k));
     }
 
     protected override void Update()

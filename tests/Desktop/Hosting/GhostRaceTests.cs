@@ -156,7 +156,7 @@ public sealed class GhostRaceTests : IDisposable
         File.WriteAllBytes(otherVersion, bytes);
         using var keeper = new GhostKeeper(temp.Path, new DateOnly(2026, 12, 26), _ => { });
 
-        Assert.Equal((false, "Fantasma rechazado: es la carrera del 25 dic y hoy es la del 26 dic"), Shown(keeper.Offer(yesterday, "dropped file")));
+        Assert.Equal((false, "Fantasma rechazado: es la carrera del 25\u00A0dic y hoy es la del 26\u00A0dic"), Shown(keeper.Offer(yesterday, "dropped file")));
         Assert.Equal((false, "Fantasma rechazado: lo grabó otra versión del juego"), Shown(keeper.Offer(otherVersion, "dropped file")));
     }
 

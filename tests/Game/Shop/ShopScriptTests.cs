@@ -15,7 +15,7 @@ public sealed class ShopScriptTests
     public void A_headless_run_that_presses_SkinD_then_Comprar_buys_and_equips_D_on_a_rich_save()
     {
         using var temp = new TempDataFolder();
-        var (code, save, report) = Run(temp, 20000, """{ "events": [ { "press": "SkinD" }, { "press": "Comprar" } ] }""", 5);
+        var (code, save, report) = Run(temp, 20000, """{ "events": [ { "press": "SkinD" }, { "press": "Comprar" } ] }""", 2);
 
         Assert.Equal(0, code);
         var saved = PeritJson.Read(CryptoTools.descifrar(BuildSettings.SaveKey, save))!;
@@ -26,11 +26,13 @@ public sealed class ShopScriptTests
         Assert.Equal("skin D", shop.GetProperty("material").GetString());
         Assert.Contains("3 se compro skinD", ReportLog.Texts(doc.RootElement));
 
-        // The purchase leaves the counters in the top bar and the action button saying the skin is owned.
+        // The purchase leaves the counters in the top bar and says on screen what was bought; the action
+        // button keeps the price until the next preview.
         var ui = doc.RootElement.GetProperty("ui");
         Assert.Equal(["5000"], Panel(ui, "monedas"));
         Assert.Equal(["2"], Panel(ui, "gemas"));
-        Assert.Equal("Select", Button(ui, "Comprar").GetProperty("label").GetString());
+        Assert.Equal([ShopMessage.Bought(3)], Panel(ui, "mensajeTienda"));
+        Assert.Equal("15000", Button(ui, "Comprar").GetProperty("label").GetString());
     }
 
     [Theory]

@@ -53,8 +53,8 @@ public sealed class cambiarTexturaTests
         Assert.Equal(15000, game.Saved().score);
         Assert.Contains("1 se compro skinB", game.LogSince(from));
         Assert.Equal("se cambio skinB", game.LogSince(from)[^1]);
-        // The label answers the purchase at once: the skin is owned now.
-        Assert.Equal("Select", game.Shop.precioText!.Text);
+        // The shop's label keeps the price until the next preview; the kit's message tells of the purchase.
+        Assert.Equal("10000", game.Shop.precioText!.Text);
     }
 
     [Theory]
