@@ -24,7 +24,7 @@ internal sealed class WindowHost : IDisposable
     private readonly WindowHostOptions options;
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
-    private readonly TextLine caption = new();
+    private readonly ReplayCaption caption = new();
     private bool firstFrameShown;
     private readonly FrameTimer frameTimer = new();
     private readonly RunKeys runKeys = new();
@@ -243,8 +243,7 @@ internal sealed class WindowHost : IDisposable
 
         if (replaying)
         {
-            // A replay must never pass for play: say so, on the road clear of the game's own labels and buttons.
-            caption.Clear().Append(watching ? "REPETICIÓN - una tecla o un clic para volver" : "REPETICIÓN").DrawCentred(width / 2, (int)(height * 0.4f), Math.Max(14, height / 40), new Color(255, 255, 255, 200));
+            caption.Draw(watching, frame);
         }
 
         MuteIcon.Draw(world.Audio.Muted, world.Ui.Scale, width, height);
