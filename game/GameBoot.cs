@@ -4,7 +4,7 @@ using Runner.Game.Scenes.Kit;
 
 namespace Runner.Game;
 
-/// <summary>How a run of the program begins: every scene registered, the process-wide objects made, then the first scene.</summary>
+/// <summary>How a run of the program begins: every scene registered, the world's progress store made when needed, then the first scene.</summary>
 public static class GameBoot
 {
     /// <summary>The scene a player lands in when none is asked for.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Runner.Desktop.Audio;
@@ -10,11 +11,12 @@ namespace Runner.Desktop.Audio;
 internal sealed class SoundBank
 {
     /// <summary>The clips a run plays, made up front so the first coin does not wait for its wave.</summary>
-    public static readonly string[] Preloaded = ["coin", "jump", "crouch", "lane", "click", "powerup", "success", "crash"];
+    public static readonly IReadOnlyList<string> Preloaded = ["coin", "jump", "crouch", "lane", "click", "powerup", "success", "crash"];
 
     private static readonly Lazy<SoundBank> Kept = new(() => new SoundBank());
 
-    private readonly Dictionary<string, short[]?> clips = new(StringComparer.Ordinal);
+    // Shared by every world of the process, and recorders on other threads (tests side by side) ask for clips too.
+    private readonly ConcurrentDictionary<string, short[]?> clips = new(StringComparer.Ordinal);
     private short[]? menuMusic;
     private short[]? levelMusic;
 
@@ -23,7 +25,7 @@ internal sealed class SoundBank
         var clock = Stopwatch.StartNew();
         foreach (var name in Preloaded)
         {
-            clips.Add(name, ClipSynth.ForName(name));
+            clips[name] = ClipSynth.ForName(name);
         }
 
         ClipsMilliseconds = clock.Elapsed.TotalMilliseconds;
@@ -38,16 +40,7 @@ internal sealed class SoundBank
     public double MusicMilliseconds { get; private set; }
 
     /// <summary>The wave for a clip name, made at its first use; null for a name with no sound of its own.</summary>
-    public short[]? Clip(string name)
-    {
-        if (!clips.TryGetValue(name, out var samples))
-        {
-            samples = ClipSynth.ForName(name);
-            clips.Add(name, samples);
-        }
-
-        return samples;
-    }
+    public short[]? Clip(string name) => clips.GetOrAdd(name, ClipSynth.ForName);
 
     /// <summary>The music loop of a scene, made the first time it is asked for; null for a scene that is quiet.</summary>
     public short[]? MusicFor(string scene) => scene switch

@@ -63,7 +63,7 @@ public sealed class BotInput(IInputBackend player, BotMode mode, float reaction 
         {
             idle = world.Scenes.ActiveScene == SceneNames.MenuAll ? idle + unscaledDelta : 0f;
             // Never on a first run: the bot would learn the tutorial in the player's place, and the save would say it was done.
-            attracting = idle >= IdleSeconds && mDatos.misDados is { IsDestroyed: false, primeraVez: false };
+            attracting = idle >= IdleSeconds && world.Registry.Live<mDatos>() is { primeraVez: false };
         }
 
         if (Driving && pilot.Poll(world, feed, unscaledDelta, spendGems: mode == BotMode.Autoplay))

@@ -55,7 +55,7 @@ internal sealed class GhostKeeper : IDisposable
         if (ghost is null)
         {
             var why = DailyDate.TryParse(data.Header.Day, out var other) && other != day
-                ? $"es la carrera del {DailyDate.Short(other)} y hoy es la del {DailyDate.Short(day)}"
+                ? $"es la carrera del {Unbroken(DailyDate.Short(other))} y hoy es la del {Unbroken(DailyDate.Short(day))}"
                 : "no es una carrera del día";
             return (false, $"ghost refused: {refused}", $"Fantasma rechazado: {why}");
         }
@@ -109,6 +109,9 @@ internal sealed class GhostKeeper : IDisposable
         ready?.Dispose();
         ready = null;
     }
+
+    /// <summary>A day as one word, so the screen never breaks "25 dic" across two rows.</summary>
+    private static string Unbroken(string day) => day.Replace(' ', '\u00A0');
 
     private GhostWorld? Take()
     {

@@ -2,6 +2,7 @@ using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Ads;
 using Runner.Game.Daily;
+using Runner.Game.Runflow;
 using Runner.Game.RunnerCore;
 using Runner.Game.Settings;
 using Runner.Platform;
@@ -27,19 +28,19 @@ internal sealed class GhostWorld : IDisposable
     public const int MostFramesBeforeRun = 60 * 60 * 60;
 
     private readonly ReplayPlayback playback;
-    private readonly GhostStatics statics;
     private readonly World world;
     private readonly double startedAt;
     private readonly int loadsAtStart;
     private readonly int runsAtStart;
     private kilometraje? meter;
     private Transform? runner;
-    private double playerStartedAt = double.NaN;
+    private double raced;
+    private bool followed;
+    private Botones? playerButtons;
 
-    private GhostWorld(ReplayPlayback playback, GhostStatics statics, World world, string source)
+    private GhostWorld(ReplayPlayback playback, World world, string source)
     {
         this.playback = playback;
-        this.statics = statics;
         this.world = world;
         Source = source;
         startedAt = world.Time.UnscaledSeconds;
@@ -89,41 +90,40 @@ internal sealed class GhostWorld : IDisposable
             return (null, $"{source}: is the ghost of {DailyDate.Name(playback.Day)}; today's road is {DailyDate.Name(day)}");
         }
 
-        var statics = new GhostStatics();
+        // The ghost's world has its own store, advert managers and skin in its registry, so nothing of the
+        // player's world is put aside while it plays.
         World? world = null;
         try
         {
-            using (statics.Enter())
+            // No echo, no sound, no browser: the ghost is seen, never heard, and its log stays its own.
+            world = new World(new WorldOptions { Seed = data.Header.Seed, DataFolder = playback.Scratch, Input = playback.Input });
+            AdPlacements.Install(world, Enum.Parse<LocalAdMode>(data.Header.AdvertMode));
+            world.Ui.ScreenSize = UiSystem.ReferenceCanvas;
+            DailyRoad.Install(world, playback.Day, data.Header.StartsOnDailyRoad);
+
+            // A run kept alone starts from the state its world held then; its world booted where the recorded one did.
+            var start = data.Header.RunStart;
+            if (!GameBoot.Start(world, start?.BootScene ?? data.Header.Scene))
             {
-                // No echo, no sound, no browser: the ghost is seen, never heard, and its log stays its own.
-                world = new World(new WorldOptions { Seed = data.Header.Seed, DataFolder = playback.Scratch, Input = playback.Input });
-                AdPlacements.Install(world, Enum.Parse<LocalAdMode>(data.Header.AdvertMode));
-                world.Ui.ScreenSize = UiSystem.ReferenceCanvas;
-                DailyRoad.Install(world, playback.Day, data.Header.StartsOnDailyRoad);
-                // A run kept alone starts from the state its world held then; its world booted where the recorded one did.
-                var start = data.Header.RunStart;
-                if (!GameBoot.Start(world, start?.BootScene ?? data.Header.Scene))
-                {
-                    throw new ReplayFormatException($"its scene '{start?.BootScene ?? data.Header.Scene}' is no scene of this game");
-                }
+                throw new ReplayFormatException($"its scene '{start?.BootScene ?? data.Header.Scene}' is no scene of this game");
+            }
 
-                SettingsStore.Of(world);
-                if (start is not null && !RunStartReplay.Enter(world, data.Header.Scene, start))
-                {
-                    throw new ReplayFormatException($"its scene '{data.Header.Scene}' is no scene of this game");
-                }
+            SettingsStore.Of(world);
+            if (start is not null && !RunStartReplay.Enter(world, data.Header.Scene, start))
+            {
+                throw new ReplayFormatException($"its scene '{data.Header.Scene}' is no scene of this game");
+            }
 
-                playback.Attach(world, static (w, _, result) => w.Ads?.Close(result));
+            playback.Attach(world, static (w, _, result) => w.Ads?.Close(result));
 
-                // Played back as a replay is, down to who played each frame, so the ghost's world is the recorded one.
-                var ghostWorld = world;
-                playback.Input.SourceNoted = byBot => ghostWorld.FindBehaviour<RunHistory>()?.NoteInput(byBot);
-                while (playback.Input.Frame < data.RunStart && playback.Input.TryBeginFrame(out var recorded))
-                {
-                    world.Step(recorded);
-                    world.Replays.TakeWatchLastRun();
-                    world.Replays.TakeKeepRun();
-                }
+            // Played back as a replay is, down to who played each frame, so the ghost's world is the recorded one.
+            var ghostWorld = world;
+            playback.Input.SourceNoted = byBot => ghostWorld.FindBehaviour<RunHistory>()?.NoteInput(byBot);
+            while (playback.Input.Frame < data.RunStart && playback.Input.TryBeginFrame(out var recorded))
+            {
+                world.Step(recorded);
+                world.Replays.TakeWatchLastRun();
+                world.Replays.TakeKeepRun();
             }
 
             if (world.Scenes.ActiveScene != SceneNames.NivelUno || DailyRoad.Find(world) is not { OnRoad: true })
@@ -131,30 +131,37 @@ internal sealed class GhostWorld : IDisposable
                 throw new ReplayFormatException("is not a run on the daily road");
             }
 
-            return (new GhostWorld(playback, statics, world, source), null);
+            return (new GhostWorld(playback, world, source), null);
         }
         catch (ReplayFormatException ex)
         {
-            Close(world, statics);
+            world?.Dispose();
             playback.Dispose();
             return (null, $"{source}: {ex.Message}");
         }
     }
 
     /// <summary>
-    /// After each frame of the player's run: the ghost catches up to the time the player's run has run,
-    /// in its own recorded frames, and stops where its run ended.
+    /// After each frame of the player's run: the ghost catches up to the time the player's run has raced,
+    /// in its own recorded frames, and stops where its run ended. A pause (the pause panel, or the window
+    /// holding the world still) holds the ghost too, so pausing never hands it ground.
     /// </summary>
     public void Follow(World player)
     {
-        if (double.IsNaN(playerStartedAt))
+        if (!followed)
         {
-            // The player's level began with the frame just stepped; so does the ghost's.
-            playerStartedAt = player.Time.UnscaledSeconds - player.Time.UnscaledDeltaTime;
+            // The player's level began with the frame just stepped, and so does the ghost's; the level's
+            // buttons own its pause panel.
+            followed = true;
+            playerButtons = player.FindBehaviour<Botones>();
         }
 
-        var target = player.Time.UnscaledSeconds - playerStartedAt;
-        using var scope = statics.Enter();
+        if (!player.Suspended && playerButtons?.pausador is not { ActiveSelf: true })
+        {
+            raced += player.Time.UnscaledDeltaTime;
+        }
+
+        var target = raced;
         for (var steps = 0; Running && steps < MostStepsPerFrame && world.Time.UnscaledSeconds - startedAt < target - 1e-6; steps++)
         {
             StepOnce();
@@ -163,21 +170,8 @@ internal sealed class GhostWorld : IDisposable
 
     public void Dispose()
     {
-        Close(world, statics);
+        world.Dispose();
         playback.Dispose();
-    }
-
-    private static void Close(World? world, GhostStatics statics)
-    {
-        if (world is null)
-        {
-            return;
-        }
-
-        using (statics.Enter())
-        {
-            world.Dispose();
-        }
     }
 
     private void StepOnce()

@@ -1,4 +1,6 @@
 using Runner.Engine;
+using Runner.Game;
+using Runner.Game.Ads;
 using Runner.Game.Settings;
 
 namespace Runner.Desktop.Hosting;
@@ -41,12 +43,7 @@ public static class RunStartReplay
                 return true;
             }
 
-            // The history of runs is made by the first run; a later run's world already kept it.
-            if (start.Kept.Contains(RunHistory.ObjectName, StringComparer.Ordinal))
-            {
-                RunHistory.Of(world);
-            }
-
+            MakeMissing(world, start.Kept);
             world.Scenes.Building -= AtBuild;
             world.Scenes.Building += Last;
             world.Scenes.LoadNow(scene);
@@ -63,6 +60,32 @@ public static class RunStartReplay
             if (building == scene)
             {
                 RunStartCapture.Restore(world, start);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The kept objects the recorded world had made by then and this one has not, made in the recorded
+    /// order the way the game makes them: the history of runs by the first run, the advert test scene's
+    /// two managers by a visit to that scene.
+    /// </summary>
+    private static void MakeMissing(World world, IReadOnlyList<string> recorded)
+    {
+        foreach (var name in recorded)
+        {
+            if (RunStartCapture.KeptNames(world).Contains(name, StringComparer.Ordinal))
+            {
+                continue;
+            }
+
+            if (name == RunHistory.ObjectName)
+            {
+                RunHistory.Of(world);
+            }
+            else if (name is nameof(AdsControlCopy) or nameof(GeneralAds))
+            {
+                world.Scenes.LoadNow(SceneNames.PruebaAdvertisement);
+                world.Step(0f);
             }
         }
     }

@@ -10,8 +10,11 @@ namespace Runner.Desktop.Render;
 /// </summary>
 internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textures) : IDisposable
 {
-    // A look unused for this long (a module template no longer on the road) gives its meshes back.
+    // A look unused for this long (a module template no longer on the road) gives its meshes back, once more
+    // looks are kept than the road ever needs: the level's eleven modules come round again every minute or so,
+    // and freeing one only to merge and upload it again when it comes back leaves garbage every few seconds.
     private const int EvictAfterFrames = 600;
+    private const int KeptLooks = 48;
 
     /// <summary>How often the renderer sweeps unused looks: often enough to free them soon, rarely enough to cost nothing.</summary>
     public const int EvictEveryFrames = 120;
@@ -54,6 +57,11 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
     /// <summary>Frees the meshes of looks not drawn for a while; call once in a while, not every frame.</summary>
     public void Evict(int frame)
     {
+        if (cache.Count <= KeptLooks)
+        {
+            return;
+        }
+
         foreach (var (key, batch) in cache)
         {
             if (frame - batch.LastUsedFrame > EvictAfterFrames)

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Runner.Engine;
+using Runner.Game;
 
 namespace Runner.Desktop.Window;
 
@@ -46,9 +47,10 @@ internal sealed class GhostNotice : IWindowOverlay
         }
 
         var rowHeight = size + (size / 3);
-        // Below the runner and above the run's buttons, where it hides neither the road ahead nor a control.
-        var top = (int)(frame.WindowSize.Y * 0.74f);
-        Raylib.DrawRectangle(0, top - (size / 2), (int)frame.WindowSize.X, (rowCount * rowHeight) + size, new Color(10, 12, 24, 225));
+        // Over no control: in a run below the runner and above its buttons (the road ahead stays clear),
+        // in the menu over the runner on its stand.
+        var top = (int)(frame.WindowSize.Y * (world.Scenes.ActiveScene == SceneNames.NivelUno ? 0.74f : 0.42f));
+        Raylib.DrawRectangle(0, top - (size / 2), (int)frame.WindowSize.X, (rowCount * rowHeight) + size, new Color(10, 12, 24, 245));
         for (var i = 0; i < rowCount; i++)
         {
             rows[i].DrawCentred((int)(frame.WindowSize.X / 2), top + (i * rowHeight), size, new Color(255, 214, 120, 255), frame.Fonts);
@@ -64,9 +66,9 @@ internal sealed class GhostNotice : IWindowOverlay
         foreach (var word in text.Split(' '))
         {
             var candidate = current.Length == 0 ? word : current + " " + word;
-            if (current.Length > 0 && probe.Clear().Append(candidate).Measure(size) > width && rowCount < MostRows - 1)
+            if (current.Length > 0 && probe.Clear().Append(Shown(candidate)).Measure(size) > width && rowCount < MostRows - 1)
             {
-                rows[rowCount++].Clear().Append(current);
+                rows[rowCount++].Clear().Append(Shown(current));
                 current = word;
             }
             else
@@ -75,6 +77,9 @@ internal sealed class GhostNotice : IWindowOverlay
             }
         }
 
-        rows[rowCount++].Clear().Append(current);
+        rows[rowCount++].Clear().Append(Shown(current));
     }
+
+    /// <summary>A no-break space keeps words together in a row; the typeface draws it as nothing, so it is drawn as a space.</summary>
+    private static string Shown(string row) => row.Replace('\u00A0', ' ');
 }

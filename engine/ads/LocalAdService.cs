@@ -20,6 +20,7 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
     private const int KeptRecords = 1000;
     private const string ReadyAtKey = "adverts/readyAt/";
     private const string AnnouncedKey = "adverts/announced/";
+    private const string BannerKey = "adverts/banner";
 
     private readonly World world;
     private readonly LocalPlacement[] placements;
@@ -270,23 +271,27 @@ public sealed class LocalAdService : IAdsService, IPlacementContentService, IRep
             into[ReadyAtKey + placements[i].Name] = readyAt[i];
             into[AnnouncedKey + placements[i].Name] = announced[i] ? 1 : 0;
         }
+
+        into[BannerKey] = BannerVisible ? 1 : 0;
+        into[BannerKey + "/placement"] = BannerPlacement is { } shown ? IndexOf(shown) : -1;
+        into[BannerKey + "/position"] = (int)BannerPosition;
     }
 
     /// <summary>Puts back what <see cref="WriteState"/> wrote; names this service does not have are passed over.</summary>
     public void RestoreState(IReadOnlyDictionary<string, double> from)
     {
+        double Or(string key, double kept) => from.TryGetValue(key, out var value) && !double.IsNaN(value) ? value : kept;
         for (var i = 0; i < placements.Length; i++)
         {
-            if (from.TryGetValue(ReadyAtKey + placements[i].Name, out var at) && !double.IsNaN(at))
-            {
-                readyAt[i] = at;
-            }
-
-            if (from.TryGetValue(AnnouncedKey + placements[i].Name, out var told))
-            {
-                announced[i] = told != 0;
-            }
+            readyAt[i] = Or(ReadyAtKey + placements[i].Name, readyAt[i]);
+            announced[i] = Or(AnnouncedKey + placements[i].Name, announced[i] ? 1 : 0) != 0;
         }
+
+        BannerVisible = Or(BannerKey, BannerVisible ? 1 : 0) != 0;
+        var shown = (int)Math.Clamp(Or(BannerKey + "/placement", -1), -1, placements.Length - 1);
+        BannerPlacement = shown >= 0 ? placements[shown].Name : BannerPlacement;
+        var position = (BannerPosition)(int)Math.Clamp(Or(BannerKey + "/position", (int)BannerPosition), 0, 64);
+        BannerPosition = Enum.IsDefined(position) ? position : BannerPosition;
     }
 
     /// <summary>Hands out what happened since the last frame: placements that became ready, then queued results in order.</summary>

@@ -171,7 +171,14 @@ public sealed class Transform
     internal void Readmit(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         Parent = null;
-        children.Clear();
+
+        // Never the shared empty list itself: clearing it would count as a change to every walk over it,
+        // in every world of the process.
+        if (children != NoChildren)
+        {
+            children.Clear();
+        }
+
         localPosition = position;
         localRotation = rotation;
         localScale = scale;

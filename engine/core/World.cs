@@ -10,6 +10,9 @@ namespace Runner.Engine;
 /// </summary>
 public sealed class World : IDisposable
 {
+    [ThreadStatic]
+    private static World? current;
+
     private readonly FixedStepper fixedSteps;
 
     public World(WorldOptions? options = null)
@@ -28,7 +31,16 @@ public sealed class World : IDisposable
         Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultPath) { ReadOnly = options.DataFolderReadOnly };
         InputBackend = options.Input;
         Log.Clock = Time;
+        Registry = new WorldRegistry(this);
+        current = this;
     }
+
+    /// <summary>
+    /// The world running a frame on this thread, or else the one made or stepped last on it. The game's
+    /// named singletons forward to its <see cref="Registry"/> for callers that hold no world; code that
+    /// has a world of its own asks that world's registry instead.
+    /// </summary>
+    public static World? Current => current;
 
     public WorldOptions Options { get; }
 
@@ -49,6 +61,12 @@ public sealed class World : IDisposable
     public AnimatorSystem Animation { get; } = new();
 
     public Log Log { get; } = new();
+
+    /// <summary>The managers and assets this world keeps one of (see <see cref="WorldRegistry"/>).</summary>
+    public WorldRegistry Registry { get; }
+
+    /// <summary>How the game's subsystems tell each other what happened (see <see cref="WorldEvents"/>).</summary>
+    public WorldEvents Events { get; } = new();
 
     public SeededRandom Random { get; }
 
@@ -180,6 +198,7 @@ public sealed class World : IDisposable
     public void Step(float frameDelta)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
+        current = this;
         frameDelta = Math.Clamp(float.IsNaN(frameDelta) ? 0f : frameDelta, 0f, Options.MaxFrameDelta);
         if (Suspended)
         {
@@ -223,5 +242,9 @@ public sealed class World : IDisposable
         Lifecycle.MarkAllDestroyed();
         Routines.Clear();
         IsDisposed = true;
+        if (current == this)
+        {
+            current = null;
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Runner.Game.Ads;
 /// <summary>The banner's controls: shown when the scene starts, shown again, its routines stopped, hidden, and the advert test scene opened.</summary>
 public sealed class ActivarBanner : Behaviour
 {
-    private static aDSControl? Manager => aDSControl.instance is { IsDestroyed: false } m ? m : null;
+    private aDSControl? Manager => World.Registry.Live<aDSControl>();
 
     public void ActivarBannerB() => Manager?.MostrarBanner();
 

@@ -1,38 +1,38 @@
 using System.Globalization;
 using Runner.Engine;
-using Runner.Game.Powerup;
+using Runner.Game.Events;
 using Runner.Game.Progress;
-using Runner.Game.Runflow;
 
 namespace Runner.Game.Ads;
 
 /// <summary>
-/// The rewards the advert managers grant. Each acts on the object of the current scene that carries it;
-/// when that object is not in this scene (the scene changed while the advert was on) it has nothing to act
-/// on and does nothing, and the coins of a reward are banked all the same.
+/// The rewards the advert managers grant. The progress rewards are granted here, on the world's store;
+/// then every reward is told to the world as <see cref="AdRewardGranted"/>, and the revive and the refill
+/// are done by their own subsystems in the scene on show. When the store or the listener is not there (the
+/// scene changed while the advert was on) that part has nothing to act on and does nothing.
 /// </summary>
 internal static class AdRewards
 {
     public const int FreeCoins = 350;
 
-    private static mDatos? Store => mDatos.misDados is { IsDestroyed: false } store ? store : null;
-
     /// <summary>One more gem, shown and saved; false when there is no store to keep it or the save failed.</summary>
-    public static bool GrantGem()
+    public static bool GrantGem(World world)
     {
-        if (Store is not { } store)
+        if (world.Registry.Live<mDatos>() is not { } store)
         {
             return false;
         }
 
         store.diamantes = SaturatingCount.Add(store.diamantes, 1);
         SetNumber(store.diamantT, store.diamantes);
-        return store.Save();
+        var saved = store.Save();
+        Told(world, AdReward.Gem);
+        return saved;
     }
 
-    public static void GrantCoins()
+    public static void GrantCoins(World world)
     {
-        if (Store is not { } store)
+        if (world.Registry.Live<mDatos>() is not { } store)
         {
             return;
         }
@@ -40,25 +40,28 @@ internal static class AdRewards
         store.score = SaturatingCount.Add(store.score, FreeCoins);
         SetNumber(store.scoreT, store.score);
         store.Save();
+        Told(world, AdReward.Coins);
     }
 
-    public static void Revive(World world) => world.FindWithTag(Tags.Player)?.GetComponent<Spawnear>()?.RegenerarJugador();
+    public static void Revive(World world) => Told(world, AdReward.Revive);
 
-    public static void Refill(World world) => world.FindWithTag(Tags.Truco)?.GetComponent<trucos>()?.RellenarTanque();
+    public static void Refill(World world) => Told(world, AdReward.Refill);
 
-    /// <summary>Doubles the run's coins, shows them on the final menu and banks them with a save.</summary>
+    /// <summary>Doubles the run's coins, shows them on the final menu and banks them, which ends the run.</summary>
     public static void DoubleRunCoins(World world)
     {
-        if (Store is not { } store)
+        if (world.Registry.Live<mDatos>() is not { } store)
         {
             return;
         }
 
         store.scoreActual = SaturatingCount.Add(store.scoreActual, store.scoreActual);
         SetNumber(world.FindWithTag(Tags.Botones)?.GetComponent<aDSBotones>()?.scoreT, store.scoreActual);
-        store.Save();
-        store.scoreActual = 0;
+        world.Events.Raise(new BankRunCoins(EndsRun: true));
+        Told(world, AdReward.DoubleRunCoins);
     }
+
+    private static void Told(World world, AdReward reward) => world.Events.Raise(new AdRewardGranted(reward));
 
     private static void SetNumber(Label? label, int value)
     {

@@ -7,11 +7,16 @@ namespace Runner.Game.Ads;
 /// <summary>
 /// The second advert manager, on the placement-content interface: each rewarded advert is shown with a
 /// completion handler of its own, which grants the reward. No pending flags, no banner. The first one made
-/// in the process is the one that lives, through <see cref="instanceB"/>.
+/// in a world is the one that lives (its registry's, also known as <see cref="instanceB"/>).
 /// </summary>
 public sealed class AdsControlCopy : Behaviour, IReportable
 {
-    public static AdsControlCopy? instanceB;
+    /// <summary>The manager of the world running on this thread, for callers that hold no world of their own.</summary>
+    public static AdsControlCopy? instanceB
+    {
+        get => World.Current?.Registry.Get<AdsControlCopy>();
+        set => World.Current?.Registry.Set(value);
+    }
 
     private readonly string storeAndroi_ID = BuildSettings.AdGameId;
     private readonly string video_ad = AdPlacements.Video;
@@ -53,7 +58,7 @@ public sealed class AdsControlCopy : Behaviour, IReportable
     }
 
     protected override void Awake() =>
-        AdSingleton.Claim(ref instanceB, this, "Soy el Primer Ads", "soy una copia de ads, me autodestruyo");
+        World.Registry.Claim(this, "Soy el Primer Ads", "soy una copia de ads, me autodestruyo");
 
     protected override void Start()
     {
@@ -88,66 +93,54 @@ public sealed class AdsControlCopy : Behaviour, IReportable
         }
     }
 
-    private void SeLLenoTanque(ShowResult result)
-    {
-        switch (result)
-        {
-            case ShowResult.Failed: Log.Info("Fallo de conexion"); break;
-            case ShowResult.Skipped: Log.Info("se salto el AD"); break;
-            case ShowResult.Finished: AdRewards.Refill(World); break;
-        }
-    }
+    private void SeLLenoTanque(ShowResult result) => Dispatch(result, "Fallo de conexion", "se salto el AD", AdRewards.Refill);
 
-    private void AdTerminado(ShowResult result)
-    {
-        switch (result)
-        {
-            case ShowResult.Failed: Log.Info("fallo de conexion"); break;
-            case ShowResult.Skipped: Log.Info("se salto el video"); break;
-            case ShowResult.Finished: AdRewards.Revive(World); break;
-        }
-    }
+    private void AdTerminado(ShowResult result) => Dispatch(result, "fallo de conexion", "se salto el video", AdRewards.Revive);
 
-    private void FichasPorDos(ShowResult result)
-    {
-        switch (result)
-        {
-            case ShowResult.Failed: Log.Info("fallo la conexion"); break;
-            case ShowResult.Skipped: Log.Info("se salto video"); break;
-            case ShowResult.Finished: AdRewards.DoubleRunCoins(World); break;
-        }
-    }
+    private void FichasPorDos(ShowResult result) => Dispatch(result, "fallo la conexion", "se salto video", AdRewards.DoubleRunCoins);
 
-    private void AdFinished(ShowResult result)
+    private void AdFinished(ShowResult result) => Dispatch(result, "hubo un fallo al ver anuncio", "se salto el anuncio", GrantAsked, ForgetAsked);
+
+    /// <summary>
+    /// Every completion handler's shape: a failure and a skip each write their own line (and may forget what
+    /// was asked for); an advert watched to the end grants.
+    /// </summary>
+    private void Dispatch(ShowResult result, string failedLine, string skippedLine, Action<World> grant, Action? notWatched = null)
     {
         switch (result)
         {
             case ShowResult.Failed:
-                Log.Info("hubo un fallo al ver anuncio");
-                gemas = fichas = reanudar = false;
+                Log.Info(failedLine);
+                notWatched?.Invoke();
                 break;
             case ShowResult.Skipped:
-                Log.Info("se salto el anuncio");
-                gemas = fichas = reanudar = false;
+                Log.Info(skippedLine);
+                notWatched?.Invoke();
                 break;
             case ShowResult.Finished:
-                Log.Info("se termino de ver el video");
-                if (gemas)
-                {
-                    gemas = false;
-                    AdRewards.GrantGem();
-                }
-                else if (fichas)
-                {
-                    fichas = false;
-                    AdRewards.GrantCoins();
-                }
-                else if (reanudar)
-                {
-                    reanudar = false;
-                }
-
+                grant(World);
                 break;
+        }
+    }
+
+    private void ForgetAsked() => gemas = fichas = reanudar = false;
+
+    private void GrantAsked(World world)
+    {
+        Log.Info("se termino de ver el video");
+        if (gemas)
+        {
+            gemas = false;
+            AdRewards.GrantGem(world);
+        }
+        else if (fichas)
+        {
+            fichas = false;
+            AdRewards.GrantCoins(world);
+        }
+        else if (reanudar)
+        {
+            reanudar = false;
         }
     }
 }

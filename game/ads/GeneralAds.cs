@@ -9,7 +9,12 @@ namespace Runner.Game.Ads;
 /// </summary>
 public sealed class GeneralAds : Behaviour, IAdsListener
 {
-    public static GeneralAds? generalAds;
+    /// <summary>The manager of the world running on this thread, for callers that hold no world of their own.</summary>
+    public static GeneralAds? generalAds
+    {
+        get => World.Current?.Registry.Get<GeneralAds>();
+        set => World.Current?.Registry.Set(value);
+    }
 
     public string videoAd = AdPlacements.Video;
     public string rewardedVideoAd = AdPlacements.RewardedVideo;
@@ -47,7 +52,7 @@ public sealed class GeneralAds : Behaviour, IAdsListener
     }
 
     protected override void Awake() =>
-        AdSingleton.Claim(ref generalAds, this, "primer Advertisement", "copia advertisements");
+        World.Registry.Claim(this, "primer Advertisement", "copia advertisements");
 
     protected override void Start()
     {

@@ -23,7 +23,7 @@ public sealed class aDSBotones : Behaviour, IReportable
     public bool activar = true;
     public GameObject? botonReanudar;
 
-    private static aDSControl? Manager => aDSControl.instance is { IsDestroyed: false } m ? m : null;
+    private aDSControl? Manager => World.Registry.Live<aDSControl>();
 
     public void MultiplicarScore()
     {

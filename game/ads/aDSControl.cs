@@ -8,14 +8,20 @@ namespace Runner.Game.Ads;
 /// <summary>
 /// The game's advert manager: starts the advert service, shows placements on request, remembers which
 /// reward each rewarded advert was shown for and grants it when the advert is watched to the end. The
-/// first manager made in the process is the one everybody uses, through <see cref="instance"/>.
+/// first manager made in a world is the one everybody in that world uses (its registry's, also known as
+/// <see cref="instance"/>).
 /// </summary>
 public sealed class aDSControl : Behaviour, IAdsListener, IReportable
 {
     // A wait holds only its length, so every banner routine can yield the same one.
     private static readonly WaitForSeconds BannerRetry = new(0.5f);
 
-    public static aDSControl? instance;
+    /// <summary>The manager of the world running on this thread, for callers that hold no world of their own.</summary>
+    public static aDSControl? instance
+    {
+        get => World.Current?.Registry.Get<aDSControl>();
+        set => World.Current?.Registry.Set(value);
+    }
 
     private readonly string storeAndroi_ID = BuildSettings.AdGameId;
     private readonly string video_ad = AdPlacements.Video;
@@ -133,7 +139,7 @@ public sealed class aDSControl : Behaviour, IAdsListener, IReportable
 
     protected override void Awake()
     {
-        AdSingleton.Claim(ref instance, this, "Soy el Primer Ads", "soy una copia de ads, me autodestruyo");
+        World.Registry.Claim(this, "Soy el Primer Ads", "soy una copia de ads, me autodestruyo");
     }
 
     protected override void Start()
@@ -169,7 +175,7 @@ public sealed class aDSControl : Behaviour, IAdsListener, IReportable
         if (gemas)
         {
             gemas = false;
-            if (AdRewards.GrantGem())
+            if (AdRewards.GrantGem(World))
             {
                 Log.Info("Se agregaro 1 gema");
             }
@@ -177,7 +183,7 @@ public sealed class aDSControl : Behaviour, IAdsListener, IReportable
         else if (fichas)
         {
             fichas = false;
-            AdRewards.GrantCoins();
+            AdRewards.GrantCoins(World);
         }
         else if (reanudar)
         {

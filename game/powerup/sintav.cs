@@ -25,7 +25,7 @@ public sealed class sintav : Behaviour, IReportable
 
     public void WriteReport(Utf8JsonWriter writer)
     {
-        writer.WriteNumber("scoreActual", mDatos.misDados is { IsDestroyed: false } store ? store.scoreActual : 0);
+        writer.WriteNumber("scoreActual", World.Registry.Live<mDatos>()?.scoreActual ?? 0);
         writer.WriteString(nameof(monedasT), monedasT?.Text ?? "");
         writer.WriteNumber(nameof(c), c);
         writer.WriteStartArray("pickupFrames");
@@ -52,7 +52,7 @@ public sealed class sintav : Behaviour, IReportable
         }
 
         sound!.Play();
-        var store = mDatos.misDados!;
+        var store = World.Registry.Get<mDatos>()!;
         store.scoreActual = SaturatingCount.Add(store.scoreActual, 1);
         monedasT!.SetNumber(store.scoreActual);
         scriptt!.contador++;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Text.Json;
 using Runner.Engine;
+using Runner.Game.Events;
 using Runner.Game.RunnerCore;
 using Runner.Platform;
 
@@ -101,6 +102,15 @@ public sealed class trucos : Behaviour, IReportable
         writer.WriteBoolean(nameof(b), b);
         writer.WriteBoolean("effectRunning", EffectRunning);
     }
+
+    /// <summary>A refill advert watched to the end fills the meter on show.</summary>
+    protected override void Awake() => World.Events.Listen<AdRewardGranted>(this, granted =>
+    {
+        if (granted.Reward == AdReward.Refill && GameObject.ActiveInHierarchy && GameObject.CompareTag(Tags.Truco))
+        {
+            RellenarTanque();
+        }
+    });
 
     protected override void Start()
     {

@@ -1,28 +1,33 @@
 using System.Globalization;
 using System.Text.Json;
 using Runner.Engine;
-using Runner.Game.Shop;
+using Runner.Game.Events;
 
 namespace Runner.Game.Progress;
 
 /// <summary>
 /// The player's progress: coin total, gems, skins bought, skin in use and the first-play flag,
 /// kept in the save file, plus the run's coins and the crash count, which live only while the
-/// game runs. The first store made in the process is the one everybody uses, through
-/// <see cref="misDados"/>; it survives every scene load, and later copies remove themselves.
+/// game runs. The first store made in a world is the one everybody in that world uses (its registry's,
+/// also known as <see cref="misDados"/>); it survives every scene load, and later copies remove themselves.
 /// </summary>
 public sealed class mDatos : Behaviour, IReportable, IRunStartRestored
 {
     /// <summary>The save file's name in the data folder; saves in the wild carry it, so it never changes.</summary>
     public const string SaveFileName = "ASJDFIEYQWKJNHBESADFW.json";
 
-    public static mDatos? misDados;
+    /// <summary>The store of the world running on this thread, for callers that hold no world of their own.</summary>
+    public static mDatos? misDados
+    {
+        get => World.Current?.Registry.Get<mDatos>();
+        set => World.Current?.Registry.Set(value);
+    }
 
     public Label? scoreT;
     public Label? diamantT;
     public int score;
     public int diamantes;
-    public cambiarTextura? cambiartextura;
+    public IWaitsForStore? cambiartextura;
     public string namePath = SaveFileName;
     public bool seComproB;
     public bool seComproC;
@@ -146,19 +151,11 @@ public sealed class mDatos : Behaviour, IReportable, IRunStartRestored
 
     protected override void Awake()
     {
-        if (misDados is null || misDados.IsDestroyed)
+        if (World.Registry.Claim(this, "Soy el Primero", "soy una copia, me autodestruyo"))
         {
-            misDados = this;
-            DontDestroyOnLoad(GameObject);
-            Log.Info("Soy el Primero");
-
             // The shop of the scene that made the first store waits for this store's load before reading it.
             cambiartextura?.primeraVez = true;
-        }
-        else if (misDados != this)
-        {
-            Destroy(GameObject);
-            Log.Info("soy una copia, me autodestruyo");
+            World.Events.Listen<BankRunCoins>(this, Bank);
         }
     }
 
@@ -180,6 +177,16 @@ public sealed class mDatos : Behaviour, IReportable, IRunStartRestored
         }
 
         Load();
+    }
+
+    /// <summary>Whoever ends or pauses a run asks for its coins to be banked; a run that ends counts again from zero.</summary>
+    private void Bank(BankRunCoins request)
+    {
+        Save();
+        if (request.EndsRun)
+        {
+            scoreActual = 0;
+        }
     }
 
     /// <summary>Pauses and the end of the tutorial save in mid-run; a coin banked then must not be banked again.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Runner.Engine;
 using Runner.Game.Ads;
+using Runner.Game.Events;
 using Runner.Game.Progress;
 using Runner.Game.RunnerCore;
 
@@ -28,7 +29,7 @@ public sealed class Botones : Behaviour, IReportable
     /// <summary>The crash's revive panel, for the report's open panel only.</summary>
     internal GameObject? RevivePanel { get; set; }
 
-    private static mDatos? Store => mDatos.misDados is { IsDestroyed: false } kept ? kept : null;
+    private mDatos? Store => World.Registry.Live<mDatos>();
 
     /// <summary>
     /// A scene is already on its way in: a second press of a scene button before it takes effect (a double
@@ -36,7 +37,7 @@ public sealed class Botones : Behaviour, IReportable
     /// </summary>
     private bool Leaving => Scenes.Pending is not null;
 
-    private static aDSControl? Ads => aDSControl.instance is { IsDestroyed: false } m ? m : null;
+    private aDSControl? Ads => World.Registry.Live<aDSControl>();
 
     /// <summary>Starts the level: a fresh run, with none of the last run's coins.</summary>
     public void Inicio()
@@ -70,9 +71,8 @@ public sealed class Botones : Behaviour, IReportable
         }
 
         Scenes.Load(SceneNames.NivelUno);
-        Store?.Save();
+        World.Events.Raise(new BankRunCoins(EndsRun: true));
         Time.TimeScale = 1f;
-        Store?.scoreActual = 0;
         GetComponent<aDSBotones>()?.activarXdos = true;
     }
 
@@ -83,8 +83,7 @@ public sealed class Botones : Behaviour, IReportable
             return;
         }
 
-        Store?.Save();
-        Store?.scoreActual = 0;
+        World.Events.Raise(new BankRunCoins(EndsRun: true));
         GetComponent<aDSBotones>()?.activarXdos = true;
         Time.TimeScale = 1f;
         Scenes.Load(SceneNames.MenuAll);
@@ -96,7 +95,7 @@ public sealed class Botones : Behaviour, IReportable
         Time.TimeScale = 0f;
 
         // Banks the coins gathered so far; the run goes on counting from them.
-        Store?.Save();
+        World.Events.Raise(new BankRunCoins(EndsRun: false));
     }
 
     public void Volver()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Runner.Engine;
+using Runner.Game.Events;
 using Runner.Game.RunnerCore;
 
 namespace Runner.Game.Runflow;
@@ -65,6 +66,15 @@ public sealed class Spawnear : Behaviour, IReportable
         writer.WriteBoolean("textoShown", texto is { GameObject.ActiveSelf: true });
         writer.WriteNumber("revives", Revives);
     }
+
+    /// <summary>A revive advert watched to the end brings back the player on show.</summary>
+    protected override void Awake() => World.Events.Listen<AdRewardGranted>(this, granted =>
+    {
+        if (granted.Reward == AdReward.Revive && GameObject.ActiveInHierarchy && GameObject.CompareTag(Tags.Player))
+        {
+            RegenerarJugador();
+        }
+    });
 
     protected override void Start()
     {

@@ -33,7 +33,7 @@ public sealed class choque : Behaviour
     /// <summary>Crashes since the level was built.</summary>
     public int Crashes { get; private set; }
 
-    private static aDSControl? Ads => aDSControl.instance is { IsDestroyed: false } m ? m : null;
+    private aDSControl? Ads => World.Registry.Live<aDSControl>();
 
     /// <summary>
     /// The panel the player sees is the one left when the crash's interstitial closes: its readiness, read
@@ -64,7 +64,7 @@ public sealed class choque : Behaviour
 
     private void Dead()
     {
-        var store = mDatos.misDados!;
+        var store = World.Registry.Get<mDatos>()!;
         var ads = Ads;
         store.adsCount++;
         if (store.adsCount is 3 or 5)

@@ -33,7 +33,7 @@ public static class MenuAllScene
 
         // Back in the menu, this scene's copy of the store removes itself: the kept store takes over the
         // new displays, or it would go on writing to the first menu's, which went with that scene.
-        var shown = mDatos.misDados is { IsDestroyed: false } kept ? kept : store;
+        var shown = world.Registry.Live<mDatos>() ?? store;
         shown.scoreT = scoreT;
         shown.diamantT = diamantT;
         shown.cambiartextura = shop;

@@ -26,7 +26,7 @@ public static class NivelUno
     /// right lane, which the tutorial's blocks send a new player into, so no coin rings over a lesson's sound.
     /// </summary>
     public const int OpeningRowCoins = 10;
-    public static readonly int[] OpeningRowLanes = [-1, 0, -1];
+    public static readonly IReadOnlyList<int> OpeningRowLanes = [-1, 0, -1];
 
     public static readonly Vector3 CameraOffset = new(0f, 4.2f, -7f);
 
@@ -63,7 +63,7 @@ public static class NivelUno
         RunFlowKit.Panels(world, screens);
 
         var kit = new RoadModuleKit(world, palette);
-        var stretch = opening ?? OpeningStretch.For(world, mDatos.misDados, StartSegments);
+        var stretch = opening ?? OpeningStretch.For(world, world.Registry.Get<mDatos>(), StartSegments);
         for (var i = 0; i < stretch.Segments; i++)
         {
             var segment = kit.Module("inicio " + i, palette.StartRoad);

@@ -32,8 +32,8 @@ public static class PruebaAdvertisement
         var run = botones.AddComponent<Botones>();
 
         // A second visit makes copies of the managers that remove themselves; the buttons call the live ones.
-        var copy = AdsControlCopy.instanceB is { IsDestroyed: false } b ? b : newCopy;
-        var simple = GeneralAds.generalAds is { IsDestroyed: false } g ? g : newSimple;
+        var copy = world.Registry.Live<AdsControlCopy>() ?? newCopy;
+        var simple = world.Registry.Live<GeneralAds>() ?? newSimple;
 
         // Nothing else asks this manager for a reward; here it is asked for coins once per visit.
         copy.fichas = true;
@@ -90,7 +90,7 @@ public static class PruebaAdvertisement
     {
         var totals = UiElement.Create(world, "totales", null, new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(500f, 50f)).AddComponent<Label>();
         totals.FontSize = 30f;
-        if (mDatos.misDados is not { IsDestroyed: false } store)
+        if (world.Registry.Live<mDatos>() is not { } store)
         {
             totals.Text = "PruebaAdvertisement";
             return;

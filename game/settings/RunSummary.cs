@@ -36,7 +36,7 @@ public sealed class RunSummary : Behaviour
 
         recorded = true;
         var distance = (int)meter.metros;
-        var coins = mDatos.misDados is { IsDestroyed: false } store ? store.scoreActual : 0;
+        var coins = World.Registry.Live<mDatos>()?.scoreActual ?? 0;
         RunHistory.Of(World).Add(distance, coins, crash?.Crashes ?? 0, revive?.Revives ?? 0);
         var settings = SettingsStore.Of(World);
         var best = settings.Current;

@@ -20,7 +20,7 @@ public sealed class buyBoton : Behaviour
 
     public void PulseBuy()
     {
-        var manager = aDSControl.instance is { IsDestroyed: false } m ? m : null;
+        var manager = World.Registry.Live<aDSControl>();
         manager?.EstaDisponibleA();
         panelBuy?.SetActive(true);
         if (manager is { listo: true })

@@ -12,7 +12,7 @@ namespace Runner.Game.Shop;
 /// button buys the previewed skin or equips it. What is bought and worn is the progress store's, saved
 /// at once; the shop keeps copies, read back from the store each time the menu is shown.
 /// </summary>
-public sealed class cambiarTextura : Behaviour, IReportable
+public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
 {
     /// <summary>How long the first shop of a launch leaves the store to load before it reads it.</summary>
     public const float LateLoadSeconds = 4f;
@@ -55,6 +55,12 @@ public sealed class cambiarTextura : Behaviour, IReportable
     /// <summary>Raised once a skin has been bought, for what the screen shows of it.</summary>
     public event Action<int>? Sold;
 
+    bool IWaitsForStore.primeraVez
+    {
+        get => primeraVez;
+        set => primeraVez = value;
+    }
+
     public void SkinA() => Preview(0);
 
     public void SkinB() => Preview(1);
@@ -69,7 +75,7 @@ public sealed class cambiarTextura : Behaviour, IReportable
     public void Comprar()
     {
         var k = numSkin;
-        var store = mDatos.misDados;
+        var store = World.Registry.Get<mDatos>();
         if (k == 0 && store is not null)
         {
             Equip(store, 0);
@@ -158,7 +164,7 @@ public sealed class cambiarTextura : Behaviour, IReportable
 
     private void Load(bool setMaterial)
     {
-        if (mDatos.misDados is not { } store)
+        if (World.Registry.Get<mDatos>() is not { } store)
         {
             return;
         }

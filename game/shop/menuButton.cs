@@ -14,7 +14,7 @@ public sealed class menuButton : Behaviour
 
     public void VerBots()
     {
-        mDatos.misDados?.ActivarScores(true);
+        World.Registry.Get<mDatos>()?.ActivarScores(true);
         panelBot?.SetActive(true);
         configPanel?.SetActive(false);
         configButton?.SetActive(false);
@@ -23,7 +23,7 @@ public sealed class menuButton : Behaviour
 
     public void CerrarBots()
     {
-        mDatos.misDados?.ActivarScores(false);
+        World.Registry.Get<mDatos>()?.ActivarScores(false);
         panelBot?.SetActive(false);
         configButton?.SetActive(true);
         sonido?.Play();

@@ -10,8 +10,15 @@ namespace Runner.Game.Swipebench;
 /// </summary>
 public sealed class SwipeE : Behaviour, IReportable
 {
-    /// <summary>Class-wide, as other code reads it without a reference to the detector.</summary>
-    public static Swipe swipeDirection = Swipe.None;
+    /// <summary>
+    /// Class-wide, as other code reads it without a reference to the detector: shared by the detectors of
+    /// one world (its registry's), here for the world running on this thread.
+    /// </summary>
+    public static Swipe swipeDirection
+    {
+        get => World.Current?.Registry.Get<SwipeEDirection>()?.Value ?? Swipe.None;
+        set => World.Current?.Registry.GetOrAdd(static () => new SwipeEDirection()).Value = value;
+    }
 
     private Rigidbody rigid = null!;
     private MeshRenderer meshRenderer = null!;
@@ -21,7 +28,9 @@ public sealed class SwipeE : Behaviour, IReportable
     private Vector2 currentSwipe;
     private AudioSource sonido = null!;
 
-    public void WriteReport(Utf8JsonWriter writer) => writer.WriteString(nameof(swipeDirection), swipeDirection.ToString());
+    private SwipeEDirection Shared => World.Registry.GetOrAdd(static () => new SwipeEDirection());
+
+    public void WriteReport(Utf8JsonWriter writer) => writer.WriteString(nameof(swipeDirection), Shared.Value.ToString());
 
     protected override void Start()
     {
@@ -34,7 +43,7 @@ public sealed class SwipeE : Behaviour, IReportable
     {
         if (Input.TouchCount == 0)
         {
-            swipeDirection = Swipe.None;
+            Shared.Value = Swipe.None;
             return;
         }
 
@@ -45,7 +54,7 @@ public sealed class SwipeE : Behaviour, IReportable
 
         if (currentSwipe.Length() < minSwipeLength)
         {
-            swipeDirection = Swipe.None;
+            Shared.Value = Swipe.None;
             return;
         }
 
@@ -55,7 +64,7 @@ public sealed class SwipeE : Behaviour, IReportable
         if (direction != Swipe.None)
         {
             // Between the cones the last direction stands.
-            swipeDirection = direction;
+            Shared.Value = direction;
         }
     }
 }

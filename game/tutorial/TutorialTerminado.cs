@@ -28,7 +28,7 @@ public sealed class TutorialTerminado : Behaviour
     protected override void Start()
     {
         // Without a store of this world there is no flag to read, and no tutorial.
-        if (mDatos.misDados is not { IsDestroyed: false } store || store.World != World || !store.primeraVez)
+        if (World.Registry.Live<mDatos>() is not { primeraVez: true })
         {
             return;
         }

@@ -63,7 +63,7 @@ public sealed class finalizarTutorial : Behaviour
         verAd?.SetActive(true);
 
         // Cleared before the save, so the tutorial never comes back in this run of the app whatever the disk says.
-        var store = mDatos.misDados!;
+        var store = World.Registry.Get<mDatos>()!;
         store.primeraVez = false;
         store.Save();
         readyText?.SetActive(true);

@@ -5,7 +5,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Desktop;
 
 // Runs that get as far as a world make the progress store, a process-wide singleton.
-[Collection(SingletonsCollection.Name)]
 public sealed class ProgramTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "runner-tests", Guid.NewGuid().ToString("N"));

@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class GameBootTests
 {
     [Fact]
@@ -57,22 +56,15 @@ public sealed class GameBootTests
     public void A_level_started_past_the_menu_wears_the_saved_skin()
     {
         using var t = new TestWorld();
-        SkinAssets.PlayerMaterial.MainTexture = SkinAssets.Skin(0);
         CryptoTools.cifrar(
             PeritJson.Write(new Perit { skinEnUso = 3, seComproD = true, primeraVez = false }),
             BuildSettings.SaveKey,
             Path.Combine(t.DataFolder, mDatos.SaveFileName));
-        try
-        {
-            Assert.True(GameBoot.Start(t.World, NivelUno.Name));
-            t.Frames(2);
+        Assert.True(GameBoot.Start(t.World, NivelUno.Name));
+        t.Frames(2);
 
-            Assert.Equal(NivelUno.Name, t.World.Scenes.ActiveScene);
-            Assert.Same(SkinAssets.Skin(3), SkinAssets.PlayerMaterial.MainTexture);
-        }
-        finally
-        {
-            SkinAssets.PlayerMaterial.MainTexture = SkinAssets.Skin(0);
-        }
+        var skins = SkinAssets.Of(t.World);
+        Assert.Equal(NivelUno.Name, t.World.Scenes.ActiveScene);
+        Assert.Same(skins.Skin(3), skins.PlayerMaterial.MainTexture);
     }
 }

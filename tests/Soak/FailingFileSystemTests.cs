@@ -9,7 +9,6 @@ namespace Runner.Tests.Soak;
 /// turn, a folder that takes no new files, a disk that fills up in the middle of a write. Whatever
 /// fails, the file still holds the earlier save or the new one, whole, and nothing is left beside it.
 /// </summary>
-[Collection(SingletonsCollection.Name)]
 [Trait("Category", "Soak")]
 public sealed class FailingFileSystemTests
 {

@@ -17,8 +17,8 @@ namespace Runner.Tests.Soak;
 /// top, through crashes, revives, pauses, trips home and adverts of every result, some of which end
 /// only after the scene that asked for them is gone.
 /// </summary>
-[Collection(SingletonsCollection.Name)]
 [Trait("Category", "Soak")]
+[Collection(ProcessMemoryCollection.Name)]
 public sealed class SoakTests
 {
     private const int Minute = 60 * 60;

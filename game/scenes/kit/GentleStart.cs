@@ -34,7 +34,7 @@ public sealed class GentleStart : Behaviour
             return;
         }
 
-        var tutorialOn = mDatos.misDados is { IsDestroyed: false, primeraVez: true };
+        var tutorialOn = World.Registry.Live<mDatos>() is { primeraVez: true };
         tutorialSeen |= tutorialOn;
         if (float.IsNaN(left) && !tutorialOn)
         {

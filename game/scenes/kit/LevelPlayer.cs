@@ -29,12 +29,13 @@ public static class LevelPlayer
         // The player material the shop dresses: the runner wears the skin in use. The store has read the
         // save by the time a level is built, so the saved skin shows even when no shop has dressed the
         // material yet (a run started past the menu, or one begun before the shop's late load).
-        if (mDatos.misDados is { IsDestroyed: false } store)
+        var skins = SkinAssets.Of(world);
+        if (world.Registry.Live<mDatos>() is { } store)
         {
-            SkinAssets.PlayerMaterial.MainTexture = SkinAssets.Skin(store.skinEnUso);
+            skins.PlayerMaterial.MainTexture = skins.Skin(store.skinEnUso);
         }
 
-        animator.Controller = RunnerCharacter.Build(world, player, SkinAssets.PlayerMaterial);
+        animator.Controller = RunnerCharacter.Build(world, player, skins.PlayerMaterial);
 
         var click = new AudioClip("click");
         var crouch = new AudioClip("crouch");

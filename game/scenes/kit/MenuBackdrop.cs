@@ -85,7 +85,7 @@ internal static class MenuBackdrop
         var root = world.CreateObject("modelo");
         root.Transform.Position = new Vector3(0f, StageTop, 0f);
         var body = root.AddComponent<BoxCollider>();
-        var pose = RunnerCharacter.Build(world, root, SkinAssets.PlayerMaterial);
+        var pose = RunnerCharacter.Build(world, root, SkinAssets.Of(world).PlayerMaterial);
         body.IsTrigger = true;
 
         // Posed once, standing; the animator is never run, so the model only turns.

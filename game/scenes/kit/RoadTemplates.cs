@@ -1,16 +1,17 @@
-using System.Runtime.CompilerServices;
 using Runner.Engine;
 
 namespace Runner.Game.Scenes.Kit;
 
 /// <summary>
-/// The road modules' templates, made once for each world and kept across its level loads: the world keeps
-/// the copies of a module it took out to build again, known by the template they came from, so a restarted
-/// level reuses them rather than building its road anew.
+/// The road modules' templates, made once for each world (kept in its registry) across its level loads: the
+/// world keeps the copies of a module it took out to build again, known by the template they came from, so a
+/// restarted level reuses them rather than building its road anew.
 /// </summary>
-public static class RoadTemplates
+public sealed class RoadTemplates
 {
-    private static readonly ConditionalWeakTable<World, Template[]> Made = [];
+    private RoadTemplates(Template[] all) => All = all;
 
-    public static Template[] For(World world) => Made.GetValue(world, static _ => RoadModules.Create(new RoadPalette()));
+    public Template[] All { get; }
+
+    public static Template[] For(World world) => world.Registry.GetOrAdd(static () => new RoadTemplates(RoadModules.Create(new RoadPalette()))).All;
 }

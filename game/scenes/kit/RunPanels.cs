@@ -34,7 +34,7 @@ internal static class RunPanels
         s.ReviveByGem = RunUi.Button(world, card, nameof(Botones.RegenerarPorDiamond), "Revivir por 1 gema", run.RegenerarPorDiamond, 230f, RunUi.Green, icon: UiIcon.Gem);
         var gemTint = s.ReviveByGem.AddComponent<ButtonTint>();
         gemTint.image = s.ReviveByGem.GetComponent<Image>();
-        gemTint.usable = () => mDatos.misDados is { IsDestroyed: false, diamantes: > 0 };
+        gemTint.usable = () => world.Registry.Live<mDatos>() is { diamantes: > 0 };
         s.ReviveByVideo = RunUi.Button(world, card, nameof(aDSBotones.VerVideoToReanudar), "Revivir con un video", ads.VerVideoToReanudar, 136f, RunUi.Grey, icon: UiIcon.Video);
         RunUi.Button(world, card, nameof(Botones.ShowMenuFinal), "Terminar", run.ShowMenuFinal, 40f, RunUi.Neutral);
         s.RevivePanel = panel;

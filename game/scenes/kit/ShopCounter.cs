@@ -16,15 +16,16 @@ internal static class ShopCounter
 
     public static cambiarTextura Build(World world, GameObject[] previewParts)
     {
+        var skins = SkinAssets.Of(world);
         var counter = world.CreateObject("cambiarTextura");
         var shop = counter.AddComponent<cambiarTextura>();
         shop.auudio = counter.AddComponent<AudioSource>();
         shop.auudio.Clip = new AudioClip("click");
         (shop.skinA, shop.skinB, shop.skinC, shop.skinD, shop.skinE) =
-            (SkinAssets.Skin(0), SkinAssets.Skin(1), SkinAssets.Skin(2), SkinAssets.Skin(3), SkinAssets.Skin(4));
+            (skins.Skin(0), skins.Skin(1), skins.Skin(2), skins.Skin(3), skins.Skin(4));
         (shop.cero, shop.uno, shop.dos, shop.tres, shop.cuatro, shop.cinco, shop.seis) =
             (previewParts[0], previewParts[1], previewParts[2], previewParts[3], previewParts[4], previewParts[5], previewParts[6]);
-        shop.matDelPrefab = SkinAssets.PlayerMaterial;
+        shop.matDelPrefab = skins.PlayerMaterial;
 
         // The heading stands on a dark tab of its own: behind it is the 3D stage, whatever colour it shows.
         var tab = MenuKit.Panel(world, "tienda", null, new Vector2(0.5f, 0f), new Vector2(0f, RowY + SkinButtonSize + 8f), new Vector2(160f, 36f), MenuKit.PanelColour);
@@ -35,7 +36,7 @@ internal static class ShopCounter
         {
             var x = (k - 2) * SkinSpacing;
             var button = MenuKit.Button(world, "Skin" + SkinCatalog.Letter(k), null, new Vector2(0.5f, 0f), new Vector2(x, RowY), new Vector2(SkinButtonSize), Vector4.One, "", 0f, previews[k]);
-            button.GetComponent<Image>()!.Texture = SkinAssets.Skin(k);
+            button.GetComponent<Image>()!.Texture = skins.Skin(k);
             var badge = MenuKit.Panel(world, "letra", button.Transform, new Vector2(0f, 1f), new Vector2(4f, -4f), new Vector2(26f, 26f), MenuKit.PanelColour);
             MenuKit.Text(world, "texto", badge.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f), SkinCatalog.Letter(k), 18f);
             if (k > 0)

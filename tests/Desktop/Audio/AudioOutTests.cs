@@ -4,7 +4,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Desktop.Audio;
 
 /// <summary>What --audio-out keeps of a busy minute, listened to sample by sample.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class AudioOutTests(AudioOutRun run) : IClassFixture<AudioOutRun>
 {
     [Fact]

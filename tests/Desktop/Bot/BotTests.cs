@@ -9,7 +9,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Bot;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class BotTests
 {
     [Theory]

@@ -13,7 +13,6 @@ namespace Runner.Tests.Desktop.Bot;
 /// through the first minute after the tutorial on every road.
 /// </summary>
 [Trait("Category", "Soak")]
-[Collection(SingletonsCollection.Name)]
 public sealed class FairRoadTests
 {
     public const float Reaction = 0.3f;

@@ -11,7 +11,6 @@ namespace Runner.Tests.Desktop.Bot;
 /// the level for minutes with the pools on and with them off, on the same seed, and the two runs must end in
 /// the same world: distance, coins, crashes, every log line and its frame, the whole report.
 /// </summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class PooledRoadTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Desktop.Hosting;
 
 /// <summary>Two copies of the game on one data folder: the first writes, the second says so and writes nothing there.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class DataFolderLockTests : IDisposable
 {
     // Into the level and out again, which banks the run's coins and would write the save and the last run.

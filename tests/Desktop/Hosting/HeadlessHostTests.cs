@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Desktop.Hosting;
 
 // Every run of the program makes the progress store, a process-wide singleton.
-[Collection(SingletonsCollection.Name)]
 public sealed class HeadlessHostTests : IDisposable
 {
     private readonly TempDataFolder temp = new();

@@ -11,7 +11,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Desktop.Hosting;
 
 // Every run of the program makes the progress store, a process-wide singleton.
-[Collection(SingletonsCollection.Name)]
 public sealed class ReplayTests : IDisposable
 {
     // A whole run: swipes of every direction, a drag given by its points, a double tap and keys on the way;
@@ -73,15 +72,17 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void The_last_run_after_several_runs_and_a_restart_of_the_program_replays_alone_to_that_runs_own_report()
     {
-        // One launch plays two runs and closes; the next plays four (an advert on the way, the menu between two)
-        // and stops in the middle of the last one, which is then the last run kept.
+        // One launch plays two runs and closes; the next visits the advert test scene (whose managers it keeps),
+        // plays four runs (an advert on the way, the menu between two) and stops in the middle of the last one,
+        // which is then the last run kept.
         WriteSave(score: 10, gems: 0);
         File.WriteAllText(temp.File("first.json"), """{ "events": [ { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "Reinicio" } ] }""");
         Assert.Equal(0, Run("--headless", "--seconds", "40", "--seed", "2", "--script", temp.File("first.json"), "--data-dir", data).Code);
         File.WriteAllText(temp.File("second.json"), """
-            { "events": [ { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "MultiplicarScore" }, { "press": "Reinicio" },
+            { "events": [ { "press": "Config" }, { "press": "SceneBannerTest" }, { "press": "Home", "at": 1 },
+              { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "MultiplicarScore" }, { "press": "Reinicio" },
               { "press": "ShowMenuFinal" }, { "press": "Home" }, { "press": "Inicio" }, { "press": "ShowMenuFinal" }, { "press": "Reinicio" },
-              { "at": 1.0, "swipe": "left" } ] }
+              { "at": 12.0, "swipe": "left" } ] }
             """);
         Assert.Equal(0, Run("--headless", "--seconds", "120", "--seed", "9", "--script", temp.File("second.json"), "--data-dir", data, "--report", temp.File("played.json")).Code);
 
@@ -106,12 +107,15 @@ public sealed class ReplayTests : IDisposable
     [InlineData("cut short", "cut short: it stops before the end of its run")]
     [InlineData("other version", "made by another version of the game (replay format 3; this one plays format 4)")]
     [InlineData("not a replay", "not a replay file")]
+    [InlineData("bad run start", "damaged: a bad run start")]
     public void A_replay_that_cannot_be_trusted_is_refused_with_one_line_and_exit_2(string fault, string reason)
     {
         Assert.Equal(0, Run("--headless", "--seconds", "3", "--seed", "4", "--script", temp.File("run.json"), "--data-dir", data, "--record", temp.File("good.replay")).Code);
-        var bytes = File.ReadAllBytes(temp.File("good.replay"));
+        var bytes = File.ReadAllBytes(fault == "bad run start" ? Path.Combine(data, ReplayFormat.LastRunFileName) : temp.File("good.replay"));
         var bad = fault switch
         {
+            // The last run's clock, whole and checked, runs at a negative speed.
+            "bad run start" => NegativeTimeScale(bytes),
             // A letter of the last log line changes: every record still reads, only the check value tells.
             "damaged" => Flip(bytes, bytes.Length - 20, 0x01),
             "damaged record" => Flip(bytes, FirstFrame(bytes), 0x7F),
@@ -309,6 +313,28 @@ public sealed class ReplayTests : IDisposable
         at += 1;
         Assert.Equal(0, bytes[at]);
         return at + 1;
+    }
+
+    /// <summary>A last run whose start's time scale is negative, its check value made again so only the value tells.</summary>
+    private static byte[] NegativeTimeScale(byte[] bytes)
+    {
+        var copy = (byte[])bytes.Clone();
+        var at = 8 + 2;
+        at += 1 + copy[at];
+        at += 4;
+        at += 1 + copy[at];
+        at += 1 + copy[at];
+        at += 1;
+        at += 1 + copy[at];
+        at += 1;
+        Assert.Equal(1, copy[at]);
+        at += 1;
+        at += 1 + copy[at];
+        at += 4 + 8 + 8;
+        Assert.Equal(1f, BinaryPrimitives.ReadSingleLittleEndian(copy.AsSpan(at)));
+        BinaryPrimitives.WriteSingleLittleEndian(copy.AsSpan(at), -1f);
+        BinaryPrimitives.WriteUInt32LittleEndian(copy.AsSpan(copy.Length - 4), Crc32.Finish(Crc32.Update(Crc32.Start, copy.AsSpan(0, copy.Length - 4))));
+        return copy;
     }
 
     private static byte[] Version(byte[] bytes, ushort version)

@@ -3,7 +3,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Window;
 
-[Collection(SingletonsCollection.Name)]
 public class RunKeysTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Engine.Replay;
 
 // The store made here is a process-wide singleton.
-[Collection(SingletonsCollection.Name)]
 public sealed class RunStartCaptureTests
 {
     [Fact]

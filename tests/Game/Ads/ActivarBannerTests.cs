@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class ActivarBannerTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class AdsControlCopyTests
 {
     // The gem and coin requests are set by the scene or a caller before the show.

@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class AdvertRunTests : IDisposable
 {
     // From the menu into the advert test scene for free coins and an interstitial, home, then a run with a refill.

@@ -5,7 +5,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class GeneralAdsTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class aDSBotonesTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Ads;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class aDSControlTests
 {
     // Every run here has 12 run coins not yet banked; a reward's save banks them too.

@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Daily;
 
 /// <summary>The day's road: the same modules for the same day whatever the world's own seed, and the day's best kept.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class DailyRoadTests
 {
     private static readonly DateOnly Day = new(2026, 12, 26);

@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Daily;
 
 /// <summary>"Exportar fantasma": the day's kept replay copied under a typed name, inside the data folder only.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class GhostExportTests
 {
     private static readonly DateOnly Day = new(2026, 12, 26);

@@ -5,7 +5,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Powerup;
 
-[Collection(SingletonsCollection.Name)]
 public class PowerUpLessonTests
 {
     [Fact]

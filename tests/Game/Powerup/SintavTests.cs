@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Powerup;
 
-[Collection(SingletonsCollection.Name)]
 public class SintavTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Powerup;
 
-[Collection(SingletonsCollection.Name)]
 public class TrucosTests
 {
     private static readonly Vector2 Anywhere = new(270, 600);

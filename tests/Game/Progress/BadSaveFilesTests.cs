@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace Runner.Tests.Game.Progress;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class BadSaveFilesTests(ITestOutputHelper output)
 {
     /// <summary>

@@ -5,7 +5,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Progress;
 
 /// <summary>What the store does with each thing that can stand where its save file should, on the real disk.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class SaveFileStatesTests : IDisposable
 {
     private const string SaveName = "ASJDFIEYQWKJNHBESADFW.json";

@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Progress;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class mDatosTests : IDisposable
 {
     private readonly StoreFixture game = new();

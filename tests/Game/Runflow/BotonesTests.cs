@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runflow;
 
-[Collection(SingletonsCollection.Name)]
 public class BotonesTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runflow;
 
-[Collection(SingletonsCollection.Name)]
 public class ChoqueTests
 {
     [Fact]

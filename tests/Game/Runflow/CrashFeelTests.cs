@@ -5,7 +5,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Runflow;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class CrashFeelTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.RunnerCore;
 
-[Collection(SingletonsCollection.Name)]
 public class CamaraFollowTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.RunnerCore;
 
-[Collection(SingletonsCollection.Name)]
 public class PlayerCJunTests
 {
     public static TheoryData<Key[], float, float, int, bool> KeyFrames => new()

@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.RunnerCore;
 
-[Collection(SingletonsCollection.Name)]
 public class SwipeDosTests
 {
     // A swipe from the origin keeps the vector exact: sp - fp is the end point itself.

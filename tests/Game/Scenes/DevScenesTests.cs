@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Scenes;
 
 /// <summary>The swipe bench and the developer scenes: each opens cleanly by name, says how it takes the arrows, and leads back.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class DevScenesTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class GentleStartTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class MenuAllSceneTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
-[Collection(SingletonsCollection.Name)]
 public class NivelUnoRunTests
 {
     [Fact]

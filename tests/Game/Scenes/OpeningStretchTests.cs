@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class OpeningStretchTests
 {
     [Theory]

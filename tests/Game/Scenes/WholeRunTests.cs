@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Scenes;
 
-[Collection(SingletonsCollection.Name)]
 public class WholeRunTests
 {
     private const string SaveName = "ASJDFIEYQWKJNHBESADFW.json";

@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Settings;
 
 /// <summary>The final menu beside this run's distance and coins: the best before it, or "¡nuevo récord!", and the run in the history.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class BestRunTests
 {
     [Theory]

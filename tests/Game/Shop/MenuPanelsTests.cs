@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Shop;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class MenuPanelsTests
 {
     private static readonly Vector4 Untouched = new(0.1f, 0.2f, 0.9f, 1f);

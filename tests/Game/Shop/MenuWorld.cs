@@ -19,8 +19,6 @@ internal sealed class MenuWorld : IDisposable
 
     public MenuWorld(Perit? saved = null)
     {
-        // The player material lives for the whole launch; each test's launch starts from a fresh one.
-        SkinAssets.PlayerMaterial.MainTexture = SkinAssets.Skin(0);
         if (saved is not null)
         {
             CryptoTools.cifrar(PeritJson.Write(saved), BuildSettings.SaveKey, SavePath);
@@ -37,7 +35,7 @@ internal sealed class MenuWorld : IDisposable
 
     public mDatos Store => mDatos.misDados!;
 
-    public string PlayerTexture => SkinAssets.PlayerMaterial.MainTextureName!;
+    public string PlayerTexture => SkinAssets.Of(World).PlayerMaterial.MainTextureName!;
 
     /// <summary>The advertising service of the launch, when it was given one.</summary>
     public LocalAdService? Ads { get; private set; }

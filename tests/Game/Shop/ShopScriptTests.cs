@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Shop;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class ShopScriptTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Shop;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class cambiarTexturaTests
 {
     [Theory]
@@ -122,7 +121,6 @@ public sealed class cambiarTexturaTests
         game.Press("SkinD", "Comprar");
         Assert.Equal((5000, true, 3), (game.Saved().score, game.Saved().seComproD, game.Saved().skinEnUso));
 
-        SkinAssets.PlayerMaterial.MainTexture = SkinAssets.Skin(0);
         game.Launch();
         Assert.Equal(cambiarTextura.Green, game.Shop.d!.Color);
         Assert.Equal("skin D", game.PlayerTexture);

@@ -8,7 +8,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Swipebench;
 
 /// <summary>The bench as a tester meets it: opened from the menu, schemes switched by their buttons, and back.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class SwipeBenchSceneTests
 {
     [Fact]

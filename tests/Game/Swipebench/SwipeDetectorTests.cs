@@ -7,7 +7,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Swipebench;
 
 /// <summary>SwipeE publishes its direction in a class-wide field, so these run one at a time with the other users of statics.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class SwipeDetectorTests
 {
     /// <summary>Detector, swipe (x right, y up, in pixels), and what the object does.</summary>

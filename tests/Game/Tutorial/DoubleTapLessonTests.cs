@@ -3,7 +3,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Tutorial;
 
-[Collection(SingletonsCollection.Name)]
 public class DoubleTapLessonTests
 {
     [Theory]

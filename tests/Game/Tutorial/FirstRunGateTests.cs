@@ -5,7 +5,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Tutorial;
 
-[Collection(SingletonsCollection.Name)]
 public class FirstRunGateTests
 {
     private static readonly string[] Boxes =

@@ -9,7 +9,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Tutorial;
 
 // Every run of the program makes the progress store, a process-wide singleton.
-[Collection(SingletonsCollection.Name)]
 public sealed class FirstRunTests : IDisposable
 {
     /// <summary>A first run as a player makes it: each gesture a moment after its lesson has stopped the runner, the block, hurdles and bars after the lessons passed as taught, the buttons pressed by name.</summary>

@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Tutorial;
 
-[Collection(SingletonsCollection.Name)]
 public class SwipeLessonTests
 {
     /// <summary>A vector 30° above horizontal whose normalised y is exactly 0.5.</summary>

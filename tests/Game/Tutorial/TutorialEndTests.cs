@@ -9,7 +9,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Tutorial;
 
-[Collection(SingletonsCollection.Name)]
 public class TutorialEndTests
 {
     [Fact]

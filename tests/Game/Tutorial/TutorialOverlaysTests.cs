@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 
 namespace Runner.Tests.Game.Tutorial;
 
-[Collection(SingletonsCollection.Name)]
 public sealed class TutorialOverlaysTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Scenes.Kit;
 
 /// <summary>The menu's 3D backdrop as a window of any shape frames it: road and ground right to the edges.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class MenuBackdropTests
 {
     [Theory]

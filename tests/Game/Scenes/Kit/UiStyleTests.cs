@@ -9,7 +9,6 @@ using Runner.Tests.Support;
 namespace Runner.Tests.Game.Scenes.Kit;
 
 /// <summary>The one look as a player reads it: every text stands out from what it stands on.</summary>
-[Collection(SingletonsCollection.Name)]
 public sealed class UiStyleTests
 {
     [Fact]
