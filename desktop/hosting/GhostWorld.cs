@@ -2,6 +2,7 @@ using Runner.Engine;
 using Runner.Game;
 using Runner.Game.Ads;
 using Runner.Game.Daily;
+using Runner.Game.Runflow;
 using Runner.Game.RunnerCore;
 using Runner.Game.Settings;
 using Runner.Platform;
@@ -33,7 +34,9 @@ internal sealed class GhostWorld : IDisposable
     private readonly int runsAtStart;
     private kilometraje? meter;
     private Transform? runner;
-    private double playerStartedAt = double.NaN;
+    private double raced;
+    private bool followed;
+    private Botones? playerButtons;
 
     private GhostWorld(ReplayPlayback playback, World world, string source)
     {
@@ -139,18 +142,26 @@ internal sealed class GhostWorld : IDisposable
     }
 
     /// <summary>
-    /// After each frame of the player's run: the ghost catches up to the time the player's run has run,
-    /// in its own recorded frames, and stops where its run ended.
+    /// After each frame of the player's run: the ghost catches up to the time the player's run has raced,
+    /// in its own recorded frames, and stops where its run ended. A pause (the pause panel, or the window
+    /// holding the world still) holds the ghost too, so pausing never hands it ground.
     /// </summary>
     public void Follow(World player)
     {
-        if (double.IsNaN(playerStartedAt))
+        if (!followed)
         {
-            // The player's level began with the frame just stepped; so does the ghost's.
-            playerStartedAt = player.Time.UnscaledSeconds - player.Time.UnscaledDeltaTime;
+            // The player's level began with the frame just stepped, and so does the ghost's; the level's
+            // buttons own its pause panel.
+            followed = true;
+            playerButtons = player.FindBehaviour<Botones>();
         }
 
-        var target = player.Time.UnscaledSeconds - playerStartedAt;
+        if (!player.Suspended && playerButtons?.pausador is not { ActiveSelf: true })
+        {
+            raced += player.Time.UnscaledDeltaTime;
+        }
+
+        var target = raced;
         for (var steps = 0; Running && steps < MostStepsPerFrame && world.Time.UnscaledSeconds - startedAt < target - 1e-6; steps++)
         {
             StepOnce();

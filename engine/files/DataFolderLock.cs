@@ -12,9 +12,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "lanerunner.lock";
 
-    private readonly IDisposable? held;
+    private readonly SafeFileHandle? held;
 
-    private DataFolderLock(IDisposable? held, string? problem)
+    private DataFolderLock(SafeFileHandle? held, string? problem)
     {
         this.held = held;
         Problem = problem;
@@ -49,7 +49,7 @@ public sealed class DataFolderLock : IDisposable
     {
         try
         {
-            IDisposable? handle = OperatingSystem.IsLinux() ? LinuxFiles.TryLockFile(path) : TryShareNothing(path);
+            var handle = OperatingSystem.IsLinux() ? LinuxFiles.TryLockFile(path) : TryShareNothing(path);
             return new DataFolderLock(handle, null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -58,7 +58,29 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => held?.Dispose();
+    public void Dispose()
+    {
+        if (held is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                LinuxFiles.UnlockFile(held);
+            }
+        }
+        catch (IOException)
+        {
+            // The close below lets go of it too, once no child being started still holds a copy.
+        }
+        finally
+        {
+            held.Dispose();
+        }
+    }
 
     /// <summary>Where there is no advisory lock to call, a file nobody else may open stands in for it.</summary>
     private static SafeFileHandle? TryShareNothing(string path)

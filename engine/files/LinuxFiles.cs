@@ -23,6 +23,7 @@ public static class LinuxFiles
     private const int OwnerReadWrite = 0x1A4; // 0644
     private const int LockExclusive = 2;
     private const int LockNoWait = 4;
+    private const int Unlock = 8;
     private const uint WantType = 0x1;
     private const uint WantInode = 0x100;
     private const int CurrentFolder = -100;
@@ -122,8 +123,8 @@ public static class LinuxFiles
 
     /// <summary>
     /// Opens (making it if need be) the regular file at the path and takes its exclusive advisory
-    /// lock: the open handle, or null when another process holds the lock. The system lets go of the
-    /// lock when the handle closes or its process ends, however it ends.
+    /// lock: the open handle, or null when another process holds the lock. The holder lets go of it with
+    /// <see cref="UnlockFile"/>; the system lets go of it when its process ends, however it ends.
     /// </summary>
     public static SafeFileHandle? TryLockFile(string path)
     {
@@ -151,6 +152,20 @@ public static class LinuxFiles
         {
             file.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of a lock taken by <see cref="TryLockFile"/> before its handle closes. Closing alone is not
+    /// enough: a child process being started holds a copy of every open handle until it runs its program,
+    /// and the lock lives as long as any copy does, so another launch right after this one could find the
+    /// folder still held. An unlock through any copy ends the lock for all of them.
+    /// </summary>
+    public static void UnlockFile(SafeFileHandle file)
+    {
+        if (!file.IsInvalid && !file.IsClosed && flock(file, Unlock) != 0)
+        {
+            throw new IOException($"flock: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class GhostRaceTests : IDisposable
     // The first player runs straight on, crashes and takes the final menu.
     private const string First = """{ "events": [ { "press": "ShowMenuFinal" } ] }""";
 
-    // The second pauses for five seconds (the ghost goes ahead), then dodges the first one's crash and passes it.
+    // The second pauses for five seconds (the pause holds the ghost too), then dodges the first one's crash and passes it.
     private const string Second = """{ "events": [ { "at": 5.0, "press": "Pausarr" }, { "at": 10.0, "press": "Volver" }, { "at": 25.0, "swipe": "left" } ] }""";
 
     private static readonly System.Text.RegularExpressions.Regex GapLabel = new("^[+\\u2212][0-9]+ m$");
@@ -32,7 +32,7 @@ public sealed class GhostRaceTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Fact]
-    public void The_second_player_meets_the_same_road_and_races_the_first_ones_run_to_its_crash_and_past_it()
+    public void The_second_player_meets_the_same_road_and_races_the_first_ones_run_through_a_pause_to_its_crash_and_past_it()
     {
         var (code, first) = Run("first", First, 120);
         Assert.Equal(0, code);
@@ -46,7 +46,7 @@ public sealed class GhostRaceTests : IDisposable
 
         Assert.Equal(Modules(first), Modules(past)[..Modules(first).Count]);
         Assert.Equal(first["daily"]!["seed"]!.GetValue<int>(), past["daily"]!["seed"]!.GetValue<int>());
-        Assert.True(behind["ghost"]!["gap"]!.GetValue<int>() < 0, behind["ghost"]!.ToJsonString());
+        Assert.Equal(0, behind["ghost"]!["gap"]!.GetValue<int>());
         Assert.True(behind["ghost"]!["running"]!.GetValue<bool>());
         Assert.Equal(firstDistance, past["ghost"]!["distance"]!.GetValue<int>());
         Assert.False(past["ghost"]!["running"]!.GetValue<bool>());

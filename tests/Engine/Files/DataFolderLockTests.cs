@@ -24,6 +24,20 @@ public sealed class DataFolderLockTests
         Assert.True(again.Taken);
     }
 
+    [Fact]
+    public void Letting_go_frees_the_folder_at_once_even_while_a_child_being_started_holds_a_copy_of_the_handle()
+    {
+        using var temp = new TempDataFolder();
+        var first = DataFolderLock.Take(temp.Path);
+        using var childsCopy = new HandleCopy(temp.File(DataFolderLock.FileName));
+
+        first.Dispose();
+
+        // The next launch in this process (a test's second run, a replay after a run) takes it.
+        using var next = DataFolderLock.Take(temp.Path);
+        Assert.True(next.Taken);
+    }
+
     [Theory]
     [InlineData("fifo")]
     [InlineData("link")]
