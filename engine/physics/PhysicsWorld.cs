@@ -43,6 +43,12 @@ public sealed class PhysicsWorld
     internal int Version { get; set; }
 
     /// <summary>
+    /// Makes every slice of the grid now, for a scene that lays road for as long as it is played: otherwise the
+    /// first trip round the ring makes a slice at each step of the way, well into play.
+    /// </summary>
+    public void ReserveEndlessRoad() => grid.ReserveAll();
+
+    /// <summary>
     /// The nearest solid collider along a ray within <paramref name="maxDistance"/>. Triggers, colliders the
     /// ray starts inside, and the colliders of <paramref name="ignore"/> and its body are passed over.
     /// </summary>

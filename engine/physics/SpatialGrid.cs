@@ -24,6 +24,14 @@ internal sealed class SpatialGrid
     private readonly ColliderList oversized = new();
     private int stamp;
 
+    public void ReserveAll()
+    {
+        for (var i = 0; i < RingSize; i++)
+        {
+            ring[i] ??= new ColliderList(SliceCapacity);
+        }
+    }
+
     public void Insert(Collider collider)
     {
         var b = collider.Bounds;

@@ -89,6 +89,7 @@ public static class NivelUno
         gentle.normal = road.modulos;
         gentle.gentle = RoadModules.CreateGentle(palette);
         FillRoadPools(world, gentle.normal, gentle.gentle);
+        world.Physics.ReserveEndlessRoad();
         DailyLevelHud.Add(world, road, meter);
     }
 

@@ -88,6 +88,26 @@ public sealed class TemplatePoolTests : IDisposable
         Assert.Same(filled, hit.Collider.GameObject.Transform.Parent!.GameObject);
     }
 
+    [Fact]
+    public void A_copy_whose_part_was_held_elsewhere_goes_back_once_that_part_goes_and_comes_back_whole()
+    {
+        var first = t.World.InstantiatePooled(Module, Vector3.Zero, Quaternion.Identity);
+        var coin = first.Transform.Find("coin")!.GameObject;
+        coin.Transform.SetParent(null, keepWorld: true);
+        t.World.Destroy(first);
+        t.Frames(1);
+        Assert.Equal(0, t.World.Lifecycle.Pools.Free);
+
+        t.World.Destroy(coin);
+        t.Frames(1);
+        Assert.Equal(1, t.World.Lifecycle.Pools.Free);
+
+        var again = t.World.InstantiatePooled(Module, new Vector3(0, 0, 100), Quaternion.Identity);
+        Assert.Same(first, again);
+        Assert.Same(again.Transform, coin.Transform.Parent);
+        Assert.Equal(new Vector3(0, 1, 105), coin.Transform.Position);
+    }
+
     private static GameObject Module(World w)
     {
         var root = w.CreateObject("module");
