@@ -19,13 +19,16 @@ internal sealed class LiveRecording : IDisposable
     /// <summary>A run's recording that grew past this is let go at the next run's start rather than kept at its size.</summary>
     private const int KeptCapacity = 4 * 1024 * 1024;
 
+    /// <summary>Room for about an hour of play (some five bytes a frame), so a run's recording does not grow, and leave garbage, while it is played.</summary>
+    private const int StartCapacity = 1024 * 1024;
+
     private readonly FileStream? stream;
     private readonly string? recordPath;
     private readonly string dataFolder;
     private readonly ReplayHeader header;
     private readonly Func<string, FileStream> openKept;
     private string? recordTemp;
-    private MemoryStream runBytes = new();
+    private MemoryStream runBytes = new(StartCapacity);
     private ReplayHeader? pendingRun;
     private int loadsSeen;
     private bool inRun;
@@ -230,7 +233,7 @@ internal sealed class LiveRecording : IDisposable
         runWarned = false;
         if (runBytes.Capacity > KeptCapacity)
         {
-            runBytes = new MemoryStream();
+            runBytes = new MemoryStream(StartCapacity);
         }
 
         runBytes.SetLength(0);

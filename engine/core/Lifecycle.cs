@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 
 namespace Runner.Engine;
@@ -14,6 +15,7 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> waking = [];
     private readonly List<GameObject> doomed = [];
     private readonly List<PooledTree> returning = [];
+    private readonly List<PooledTree> waitingParts = [];
 
     // Most behaviours override one frame step or none, so each step walks only those that override it, in
     // the order they were added; those that have not started yet are kept apart the same way.
@@ -81,12 +83,14 @@ internal sealed class Lifecycle
         }
     }
 
-    internal void Build(Action<World> builder)
+    internal void Build(Action<World> builder) => Build(builder, static (w, b) => b(w));
+
+    internal void Build<TState>(TState state, Action<World, TState> builder)
     {
         buildDepth++;
         try
         {
-            builder(world);
+            builder(world, state);
         }
         finally
         {
@@ -96,6 +100,71 @@ internal sealed class Lifecycle
         if (buildDepth == 0)
         {
             WakePending();
+        }
+    }
+
+    /// <summary>
+    /// Builds copies of a template into its pool and takes them straight out again, leaving every list, id
+    /// counter and the physics as they stood, so the world goes on as if nothing had been built.
+    /// </summary>
+    internal void Prefill(Template template, int copies)
+    {
+        var physics = world.Physics;
+        var ids = nextObjectId;
+        var colliderIds = physics.NextColliderId;
+        var movedBefore = physics.MovedCount;
+        var counts = (objects.Count, behaviours.Count, unstarted.Count, fixedUpdaters.Count, updaters.Count, lateUpdaters.Count, waking.Count);
+        buildDepth++;
+        try
+        {
+            while (Pools.FreeOf(template) < copies)
+            {
+                var moved = physics.MovedCount;
+                var recording = Recording = new TreeRecording();
+                GameObject root;
+                try
+                {
+                    root = template(world);
+                }
+                finally
+                {
+                    Recording = null;
+                }
+
+                var tree = PooledTree.Capture(template, root, recording.Made, recording.Added);
+
+                // Moved as a copy is when it is placed, so it records the order a placed copy's colliders are taken up in.
+                root.Transform.Position += new Vector3(0f, 0f, 1000f);
+                if (tree is not null)
+                {
+                    tree.MovedOrder = physics.MovedSince(moved);
+                    root.Pool = tree;
+                }
+
+                root.MarkDestroyed();
+                Remove(root);
+                if (tree is null)
+                {
+                    break;
+                }
+
+                returning.Remove(tree);
+                Pools.Return(tree);
+            }
+        }
+        finally
+        {
+            buildDepth--;
+            physics.ForgetMovedSince(movedBefore);
+            objects.RemoveRange(counts.Item1, objects.Count - counts.Item1);
+            behaviours.RemoveRange(counts.Item2, behaviours.Count - counts.Item2);
+            unstarted.RemoveRange(counts.Item3, unstarted.Count - counts.Item3);
+            fixedUpdaters.RemoveRange(counts.Item4, fixedUpdaters.Count - counts.Item4);
+            updaters.RemoveRange(counts.Item5, updaters.Count - counts.Item5);
+            lateUpdaters.RemoveRange(counts.Item6, lateUpdaters.Count - counts.Item6);
+            waking.RemoveRange(counts.Item7, waking.Count - counts.Item7);
+            nextObjectId = ids;
+            physics.NextColliderId = colliderIds;
         }
     }
 
@@ -220,16 +289,25 @@ internal sealed class Lifecycle
         updaters.RemoveAll(static b => b.IsDestroyed);
         lateUpdaters.RemoveAll(static b => b.IsDestroyed);
         unstarted.RemoveAll(static b => b.IsDestroyed);
+        // A copy goes back only once all of it is out: a part taken elsewhere (a spawn point held past its module)
+        // keeps it waiting until that part goes too, and one kept for good is never pulled back.
         for (var i = 0; i < returning.Count; i++)
         {
-            // Kept only if the whole copy came out: a part taken elsewhere and kept would be pulled back.
-            if (returning[i].AllRemoved())
+            if (!waitingParts.Contains(returning[i]))
             {
-                Pools.Return(returning[i]);
+                waitingParts.Add(returning[i]);
             }
         }
 
         returning.Clear();
+        for (var i = 0; i < waitingParts.Count; i++)
+        {
+            if (waitingParts[i].AllRemoved())
+            {
+                Pools.Return(waitingParts[i]);
+                waitingParts.RemoveAt(i--);
+            }
+        }
     }
 
     /// <summary>Marks every object destroyed, so statics that still point at them see them gone.</summary>

@@ -27,6 +27,13 @@ internal sealed class TemplatePools
         }
     }
 
+    /// <summary>Free copies of one template; asking counts as building from it, so its pool outlives the next load.</summary>
+    public int FreeOf(Template template)
+    {
+        lastUsed[template] = loads;
+        return free.TryGetValue(template, out var stack) ? stack.Count : 0;
+    }
+
     public bool TryTake(Template template, out PooledTree tree)
     {
         lastUsed[template] = loads;
@@ -41,6 +48,12 @@ internal sealed class TemplatePools
 
     public void Return(PooledTree tree)
     {
+        if (!lastUsed.ContainsKey(tree.Template))
+        {
+            // Its template was let go at a load while a part of this copy was still out.
+            return;
+        }
+
         if (!free.TryGetValue(tree.Template, out var stack))
         {
             stack = new Stack<PooledTree>();

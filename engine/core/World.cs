@@ -136,16 +136,23 @@ public sealed class World : IDisposable
 
         if (Lifecycle.Pools.TryTake(template, out var tree))
         {
-            Lifecycle.Build(w =>
+            // A static builder with its state passed along: taking a copy from its pool allocates nothing.
+            Lifecycle.Build((tree, position, rotation), static (w, s) =>
             {
-                tree.Revive(Lifecycle);
-                var movedBefore = Physics.MovedCount;
-                Place(tree.Root, position, rotation);
-                Physics.ReorderMoved(movedBefore, tree.MovedOrder);
+                s.tree.Revive(w.Lifecycle);
+                var movedBefore = w.Physics.MovedCount;
+                Place(s.tree.Root, s.position, s.rotation);
+                w.Physics.ReorderMoved(movedBefore, s.tree.MovedOrder);
             });
             return tree.Root;
         }
 
+        return BuildPooled(template, position, rotation);
+    }
+
+    // Apart from the reuse above: a lambda's captured parameters are allocated where the method begins.
+    private GameObject BuildPooled(Template template, Vector3 position, Quaternion rotation)
+    {
         GameObject root = null!;
         Lifecycle.Build(w =>
         {
@@ -169,6 +176,20 @@ public sealed class World : IDisposable
             }
         });
         return root;
+    }
+
+    /// <summary>
+    /// Fills a template's pool up to <paramref name="copies"/> free copies, built now, while a level is built, so
+    /// that play takes copies rather than making them. The copies leave the world at once: they take no ids, wake
+    /// nothing and leave the physics as it stood, so a run plays the same with them as without.
+    /// </summary>
+    public void Prefill(Template template, int copies)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (Options.PoolTemplates && Lifecycle.Recording is null)
+        {
+            Lifecycle.Prefill(template, copies);
+        }
     }
 
     /// <summary>Marks an object and its children destroyed now; they leave the world at the end of the frame.</summary>

@@ -3,6 +3,8 @@ namespace Runner.Engine;
 /// <summary>A solid or trigger volume. Inactive or disabled colliders take no part in physics, events or rays.</summary>
 public abstract class Collider : Component
 {
+    protected Collider() => AsCollision = new Collision(this);
+
     private Aabb bounds;
     private bool boundsStale = true;
 
@@ -45,6 +47,12 @@ public abstract class Collider : Component
     public Rigidbody? AttachedRigidbody { get; internal set; }
 
     public bool Participates => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// What a behaviour is handed when it runs into this collider. It only points back here, so one made with the
+    /// collider serves every contact (read-only, so a pooled copy's reset keeps it) and a contact allocates nothing.
+    /// </summary>
+    internal Collision AsCollision { get; }
 
     internal int Id { get; set; }
 

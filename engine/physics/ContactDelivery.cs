@@ -23,7 +23,7 @@ internal static class ContactDelivery
         }
 
         var components = target.ComponentList;
-        Collision? collision = null;
+        var collision = trigger ? null : other.AsCollision;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { State: not LifecycleState.Created, IsActiveAndEnabled: true } b)
@@ -33,11 +33,6 @@ internal static class ContactDelivery
 
             try
             {
-                if (!trigger)
-                {
-                    collision ??= new Collision(other);
-                }
-
                 b.Contact(other, collision, begin);
             }
             catch (Exception ex)

@@ -264,6 +264,24 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>The id the next collider taken up gets; a build undone at once gives its ids back.</summary>
+    internal int NextColliderId
+    {
+        get => nextId;
+        set => nextId = value;
+    }
+
+    /// <summary>Forgets the colliders marked moved since the list held <paramref name="count"/>: they left the physics before a step took them.</summary>
+    internal void ForgetMovedSince(int count)
+    {
+        for (var i = count; i < moved.Count; i++)
+        {
+            moved[i].MovedFlag = false;
+        }
+
+        moved.RemoveRange(count, moved.Count - count);
+    }
+
     internal int MovedCount => moved.Count;
 
     /// <summary>The still colliders marked moved since the list held <paramref name="count"/>, in the order they were marked.</summary>

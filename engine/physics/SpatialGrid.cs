@@ -16,6 +16,10 @@ internal sealed class SpatialGrid
     private const int RingSize = 1024;
     private const int RingMask = RingSize - 1;
 
+    // Room for the densest slice of road from the start: a slice's list otherwise grows, and leaves garbage, each
+    // time a module denser than any before passes over it, long after the ring has gone round once.
+    private const int SliceCapacity = 32;
+
     private readonly ColliderList?[] ring = new ColliderList?[RingSize];
     private readonly ColliderList oversized = new();
     private int stamp;
@@ -36,7 +40,7 @@ internal sealed class SpatialGrid
 
         for (var c = min; c <= max; c++)
         {
-            (ring[c & RingMask] ??= new ColliderList()).Add(collider);
+            (ring[c & RingMask] ??= new ColliderList(SliceCapacity)).Add(collider);
         }
     }
 

@@ -21,6 +21,10 @@ public static class NivelUno
     // on it, is still there for a revive.
     private const float CleanUpDistance = 70f;
 
+    // From the clean-up behind the camera to the next module ahead, at most three copies of one module stand on
+    // the road at once (measured over hours of the bot's road); a fourth, if ever, is built as before.
+    private const int CopiesOnRoad = 3;
+
     /// <summary>
     /// Coins in each row of the opening, and the lanes of the rows in the second to fourth stretch: off the
     /// right lane, which the tutorial's blocks send a new player into, so no coin rings over a lesson's sound.
@@ -84,7 +88,25 @@ public static class NivelUno
         gentle.road = road;
         gentle.normal = road.modulos;
         gentle.gentle = RoadModules.CreateGentle(palette);
+        FillRoadPools(world, gentle.normal, gentle.gentle);
         DailyLevelHud.Add(world, road, meter);
+    }
+
+    /// <summary>
+    /// Every module's pool filled while the level is built: as many copies of one module as can stand on the road at
+    /// once, so no frame of play builds one.
+    /// </summary>
+    private static void FillRoadPools(World world, Template[] normal, Template[] gentle)
+    {
+        foreach (var template in normal)
+        {
+            world.Prefill(template, CopiesOnRoad);
+        }
+
+        foreach (var template in gentle)
+        {
+            world.Prefill(template, CopiesOnRoad);
+        }
     }
 
     /// <summary>Coins on the plain opening: the first stretch stays clear for the first lessons, then a row in each lane.</summary>

@@ -27,6 +27,19 @@ internal static class LessonSteps
         return true;
     }
 
+    /// <summary>
+    /// The side lessons' own lane change, unless the runner took the swipe itself: when an earlier lesson
+    /// handed the swipes back while this one waited, the runner has already changed lane this frame, and a
+    /// second change would send it off the road.
+    /// </summary>
+    public static void Sidestep(swipe_Dos runner, int direction)
+    {
+        if (runner.firstime)
+        {
+            runner.ChangeLane(direction);
+        }
+    }
+
     /// <summary>After the lesson's own action: hint down, the lesson's sound on its own object, swipes back to the runner.</summary>
     public static void Finish(ref bool c, swipe_Dos runner, GameObject? hint, GameObject own, AudioClip[] sonidos)
     {

@@ -32,7 +32,7 @@ public sealed class boxTutIzq : Behaviour
         }
 
         swipe_Dos!.speedF = LessonSteps.RunSpeed;
-        swipe_Dos.ChangeLane(-3);
+        LessonSteps.Sidestep(swipe_Dos, -3);
         LessonSteps.Finish(ref c, swipe_Dos, izqImageAnim, GameObject, sonidos);
     }
 }

@@ -47,7 +47,7 @@ public sealed class finalizarTutorial : Behaviour
         }
 
         swipe_Dos!.speedF = LessonSteps.RunSpeed;
-        swipe_Dos.ChangeLane(-3);
+        LessonSteps.Sidestep(swipe_Dos, -3);
         LessonSteps.Finish(ref c, swipe_Dos, izqImageAnim, GameObject, sonidos);
         trukos!.b = true;
 

@@ -29,11 +29,9 @@ internal static class PowerUpLesson
 
         // Each glow is built before its button so it lies behind it.
         var glowB = Glow(world, pictures, "resplandorB", Vector2.Zero, RunHud.RefillSpot - glowOffset);
-        var advertCopy = UiElement.Create(world, "RellenarTrucoCopia", pictures, Vector2.Zero, RunHud.RefillSpot, size);
-        var advertImage = advertCopy.AddComponent<Image>();
-        advertImage.Texture = TutorialPictures.AdvertSign;
-        advertImage.Color = AdvertColour;
-        var advertButton = advertCopy.AddComponent<Button>();
+        // Drawn as the real button is, so the player learns the button they will press later, not a stand-in.
+        botonVerAdcopy? copy = null;
+        var advertCopy = UiStyle.Button(world, "RellenarTrucoCopia", pictures, Vector2.Zero, RunHud.RefillSpot, size, UiStyle.Advert, "Rellenar", 24f, () => copy!.RellenarTrucoCopia(), UiIcon.Video, stacked: true);
         advertCopy.SetActive(false);
 
         var powerSpot = new Vector2(-24f, 40f);
@@ -58,7 +56,7 @@ internal static class PowerUpLesson
         catcher.trukos = meter;
         catcherObject.SetActive(false);
 
-        var copy = world.CreateObject("botonVerAdcopy").AddComponent<botonVerAdcopy>();
+        copy = world.CreateObject("botonVerAdcopy").AddComponent<botonVerAdcopy>();
         copy.trukos = meter;
         copy.imgFill = meter?.imageFill;
         copy.text = staged;
@@ -72,7 +70,6 @@ internal static class PowerUpLesson
         copy.copyFill = fill;
         copy.imagenCopy = tint;
         copy.tapCc = catcherObject;
-        advertButton.OnClick.AddListener(copy.RellenarTrucoCopia);
         powerButton.OnClick.AddListener(copy.EjecutarTruco);
 
         var lesson = box.AddComponent<bDoubleTap>();

@@ -63,6 +63,31 @@ public sealed class TemplatePoolTests : IDisposable
         Assert.NotSame(c, d);
     }
 
+    [Fact]
+    public void Copies_filled_in_before_play_leave_the_world_as_it_was_and_are_taken_first()
+    {
+        using var plain = new TestWorld();
+        t.World.Prefill(Module, 2);
+        t.World.Prefill(Module, 2);
+
+        Assert.Equal(2, t.World.Lifecycle.Pools.Free);
+        Assert.Empty(t.World.Objects);
+        Assert.False(t.World.Physics.Raycast(new Vector3(0, 5, 10), -Vector3.UnitY, 10f));
+
+        var filled = t.World.InstantiatePooled(Module, new Vector3(0, 0, 50), Quaternion.Identity);
+        var built = plain.World.InstantiatePooled(Module, new Vector3(0, 0, 50), Quaternion.Identity);
+        t.Frames(2);
+        plain.Frames(2);
+
+        Assert.Equal(1, t.World.Lifecycle.Pools.Free);
+        Assert.Equal(built.Id, filled.Id);
+        Assert.Equal(plain.World.Objects.Select(o => (o.Id, o.Name)), t.World.Objects.Select(o => (o.Id, o.Name)));
+        Assert.Equal(built.GetComponentInChildren<BoxCollider>()!.Id, filled.GetComponentInChildren<BoxCollider>()!.Id);
+        Assert.Equal(2, filled.GetComponentInChildren<Counter>()!.Ticks);
+        Assert.True(t.World.Physics.Raycast(new Vector3(0, 5, 60), -Vector3.UnitY, 10f, out var hit));
+        Assert.Same(filled, hit.Collider.GameObject.Transform.Parent!.GameObject);
+    }
+
     private static GameObject Module(World w)
     {
         var root = w.CreateObject("module");

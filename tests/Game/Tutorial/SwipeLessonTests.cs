@@ -67,6 +67,24 @@ public class SwipeLessonTests
         Assert.Equal(name, rig.Report.Done[^1]);
     }
 
+    [Theory]
+    [InlineData("boxTutIzq", -150f, -3f)]
+    [InlineData("boxTutDer", 150f, 0f)]
+    [InlineData("finalizarTutorial", -150f, 0f)]
+    public void A_side_lesson_waiting_while_an_earlier_one_has_handed_the_swipes_back_moves_the_runner_one_lane(string name, float swipeX, float target)
+    {
+        using var rig = new TutorialRig();
+        rig.Reach(name);
+
+        // As when a power-up fired in an earlier lesson carries the runner into this box before that lesson is learnt.
+        rig.Level.Swipe.firstime = false;
+        rig.Swipe(new Vector2(swipeX, 0f));
+        rig.Level.Test.Frames(5);
+
+        Assert.Null(rig.Report.Waiting);
+        Assert.Equal(target, rig.Level.Swipe.horizontalTargetPosition.X);
+    }
+
     public static TheoryData<float, float, bool> Swipes => new()
     {
         { -49.9f, 0f, false },
