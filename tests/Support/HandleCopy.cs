@@ -8,25 +8,40 @@ namespace Runner.Tests.Support;
 /// </summary>
 internal sealed class HandleCopy : IDisposable
 {
+    private const int DuplicateCloseOnExec = 1030; // F_DUPFD_CLOEXEC: the copy goes into no other test's child
+
     private readonly int copy;
 
     public HandleCopy(string path)
     {
         var full = Path.GetFullPath(path);
-        var open = Directory.GetFiles("/proc/self/fd").FirstOrDefault(fd => File.ResolveLinkTarget(fd, returnFinalTarget: false)?.FullName == full)
+        var open = Directory.GetFiles("/proc/self/fd").FirstOrDefault(fd => TargetOf(fd) == full)
             ?? throw new InvalidOperationException($"this process has no open handle on '{full}'");
-        copy = dup(int.Parse(Path.GetFileName(open), System.Globalization.CultureInfo.InvariantCulture));
+        copy = fcntl(int.Parse(Path.GetFileName(open), System.Globalization.CultureInfo.InvariantCulture), DuplicateCloseOnExec, 0);
         if (copy < 0)
         {
-            throw new IOException($"dup failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+            throw new IOException($"fcntl failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
         }
     }
 
     public void Dispose() => close(copy);
 
+    /// <summary>What a descriptor of this process leads to; null for one another thread closed meanwhile.</summary>
+    private static string? TargetOf(string fd)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(fd, returnFinalTarget: false)?.FullName;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
 #pragma warning disable SYSLIB1054
     [DllImport("libc", SetLastError = true)]
-    private static extern int dup(int fd);
+    private static extern int fcntl(int fd, int command, int from);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int close(int fd);

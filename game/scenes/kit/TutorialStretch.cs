@@ -194,7 +194,7 @@ public static class TutorialStretch
     }
 
     /// <summary>
-    /// What the lessons are for, on the road right after them: blocks in the left and middle lanes to pass, a
+    /// What the lessons are for, on the road right after them: blocks in the side lanes to pass, a
     /// hurdle in every lane to jump, a bar in every lane to crouch under. Only a tutorial run has them,
     /// so they are built switched off and come on with the tutorial.
     /// </summary>
@@ -202,9 +202,12 @@ public static class TutorialStretch
     {
         var holder = world.CreateObject("obstaculos del tutorial");
         var t = holder.Transform;
-        // Passed on the right: the last lesson's swipe to the left must find road, not the edge.
+        // The runner waits at the right lesson in the left lane with a block ahead in it: the swipe it learns
+        // there is the one that passes it. The middle stays open, so the runner the lesson left there (or a
+        // revive puts back there) is never met by an obstacle no picture asked it to pass, and the last
+        // lesson's swipe to the left finds road.
         kit.Block(t, -1, BlockZ, 2f);
-        kit.Block(t, 0, BlockZ, 2f);
+        kit.Block(t, 1, BlockZ, 2f);
         for (var lane = -1; lane <= 1; lane++)
         {
             kit.Hurdle(t, lane, HurdlesZ);

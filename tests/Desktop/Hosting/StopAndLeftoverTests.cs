@@ -34,10 +34,19 @@ public sealed class StopAndLeftoverTests : IDisposable
         using var program = new ProgramProcess(["--headless", "--seconds", "30000000", "--data-dir", data, "--record", record, "--report", report], tmp);
         program.WaitUntilRunning();
 
+        // Started with Ctrl+C ignored (a background job of a script, as CI may run us), the program keeps
+        // ignoring it, as programs do: the signal is let go of and the stop that follows ends the run instead.
+        var inherited = IgnoresInterrupt("self");
+        Assert.Equal(inherited, IgnoresInterrupt(program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var ignored = signal == PosixSignal.SIGINT && inherited;
         Assert.Equal(0, kill(program.Id, signal == PosixSignal.SIGTERM ? 15 : 2));
+        if (ignored)
+        {
+            Assert.Equal(0, kill(program.Id, 15));
+        }
 
         Assert.Equal(0, program.WaitForExit());
-        Assert.Contains($"stopped by {signal}", program.Lines);
+        Assert.Contains($"stopped by {(ignored ? PosixSignal.SIGTERM : signal)}", program.Lines);
         Assert.DoesNotContain(program.Lines, line => line.Contains("Unhandled", StringComparison.Ordinal) || line.StartsWith("   at ", StringComparison.Ordinal));
         Assert.True(File.Exists(report));
         Assert.Null(ReplayFile.Read(record, "--replay").Problem);
@@ -88,6 +97,13 @@ public sealed class StopAndLeftoverTests : IDisposable
         Assert.False(Directory.Exists(leftScratch));
         Assert.True(File.Exists(runningRecording));
         Assert.True(Directory.Exists(runningScratch));
+    }
+
+    /// <summary>Whether the process (by its /proc name) ignores SIGINT, as the system lists it.</summary>
+    private static bool IgnoresInterrupt(string process)
+    {
+        var line = File.ReadLines($"/proc/{process}/status").Single(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (2 - 1))) != 0;
     }
 
 #pragma warning disable SYSLIB1054

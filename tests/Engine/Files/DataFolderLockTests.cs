@@ -35,7 +35,7 @@ public sealed class DataFolderLockTests
 
         // The next launch in this process (a test's second run, a replay after a run) takes it.
         using var next = DataFolderLock.Take(temp.Path);
-        Assert.True(next.Taken);
+        Assert.True(next.Taken, $"held elsewhere: {next.HeldElsewhere}, problem: {next.Problem}");
     }
 
     [Theory]

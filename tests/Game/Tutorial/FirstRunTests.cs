@@ -11,12 +11,11 @@ namespace Runner.Tests.Game.Tutorial;
 // Every run of the program makes the progress store, a process-wide singleton.
 public sealed class FirstRunTests : IDisposable
 {
-    /// <summary>A first run as a player makes it: each gesture a moment after its lesson has stopped the runner, the block, hurdles and bars after the lessons passed as taught, the buttons pressed by name.</summary>
+    /// <summary>A first run as a player makes it: each gesture a moment after its lesson has stopped the runner, the block passed by the right lesson's own swipe, the hurdles and bars after the lessons as taught, the buttons pressed by name.</summary>
     private const string Script = """
         { "events": [
           { "at": 3.5, "swipe": "left" },
           { "at": 6.0, "swipe": "right" },
-          { "at": 6.6, "swipe": "right" },
           { "at": 10.1, "swipe": "up" },
           { "at": 12.5, "swipe": "up" },
           { "at": 14.8, "swipe": "down" },

@@ -26,13 +26,13 @@ public class SwipeLessonTests
 
     public static TheoryData<string, float, float, float, int> Lessons => new()
     {
-        // lesson, wrong swipe x, y, the right swipe's lane target after, up/down velocity sign; the block
-        // after the side lessons is passed on the right
+        // lesson, wrong swipe x, y, the right swipe's lane target after, up/down velocity sign; the right
+        // lesson's swipe is the one that passes the block, so the runner keeps the middle lane after it
         { "boxTutIzq", 150f, 0f, -3f, 0 },
         { "boxTutDer", -150f, 0f, 0f, 0 },
-        { "boxTutUp", 0f, -150f, 3f, 1 },
-        { "boxTutDown", 0f, 150f, 3f, -1 },
-        { "finalizarTutorial", 150f, 0f, 0f, 0 },
+        { "boxTutUp", 0f, -150f, 0f, 1 },
+        { "boxTutDown", 0f, 150f, 0f, -1 },
+        { "finalizarTutorial", 150f, 0f, -3f, 0 },
     };
 
     [Theory]
@@ -70,7 +70,7 @@ public class SwipeLessonTests
     [Theory]
     [InlineData("boxTutIzq", -150f, -3f)]
     [InlineData("boxTutDer", 150f, 0f)]
-    [InlineData("finalizarTutorial", -150f, 0f)]
+    [InlineData("finalizarTutorial", -150f, -3f)]
     public void A_side_lesson_waiting_while_an_earlier_one_has_handed_the_swipes_back_moves_the_runner_one_lane(string name, float swipeX, float target)
     {
         using var rig = new TutorialRig();

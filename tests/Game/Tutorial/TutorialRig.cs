@@ -88,9 +88,10 @@ internal sealed class TutorialRig : IDisposable
     public bool Dodged()
     {
         var p = Level.Player.Transform.Position;
-        if (Meet(ref block, p.Z > TutorialStretch.BlockZ - 10f && MathF.Abs(p.X) < 1f))
+        if (Meet(ref block, p.Z > TutorialStretch.BlockZ - 10f && MathF.Abs(p.X) > 1f))
         {
-            Swipe(new Vector2(150f, 0f));
+            // The blocks stand in the side lanes: back to the middle.
+            Swipe(new Vector2(p.X > 0f ? -150f : 150f, 0f));
         }
         else if (Meet(ref hurdles, p.Z > TutorialStretch.HurdlesZ - 4.4f && p.Z < TutorialStretch.HurdlesZ))
         {
