@@ -180,6 +180,12 @@ public static class CommandLine
             return (null, "--screenshot needs the window; drop --headless");
         }
 
+        // The window plays the player's own hands; a script there would be read and never played.
+        if (!o.Headless && o.ScriptPath is not null)
+        {
+            return (null, "--script plays a run headless; add --headless and --seconds");
+        }
+
         return (o, null);
     }
 }

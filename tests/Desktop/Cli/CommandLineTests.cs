@@ -18,6 +18,7 @@ public class CommandLineTests
     [InlineData("--headless --replay r.replay --script s.json", "--replay plays the recorded run as it was; drop --script")]
     [InlineData("--replay r.replay --record again.replay", "--replay plays the recorded run as it was; drop --record")]
     [InlineData("--headless --seconds 1 --screenshot a.png", "--screenshot needs the window; drop --headless")]
+    [InlineData("--script run.json", "--script plays a run headless; add --headless and --seconds")]
     [InlineData("--daily 2026-02-30", "--daily must be a day written YYYY-MM-DD from 2000-01-01 to 2099-12-31, not '2026-02-30'")]
     [InlineData("--daily 26-12-2026", "--daily must be a day written YYYY-MM-DD from 2000-01-01 to 2099-12-31, not '26-12-2026'")]
     [InlineData("--daily 9999-12-31", "--daily must be a day written YYYY-MM-DD from 2000-01-01 to 2099-12-31, not '9999-12-31'")]
