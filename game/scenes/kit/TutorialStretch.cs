@@ -73,7 +73,7 @@ public static class TutorialStretch
         RunUi.Text(world, tapLesson.TapsImageAnim.Transform, "texto", PowerUpLesson.TapText, 44f, new Vector2(0f, -HintSpot.Y - 10f), new Vector2(500f, 60f));
         Coins(world, kit, tap.Transform);
 
-        var power = PowerUpLesson.Build(world, Box(world, "bDoubleTap", PowerUpZ), swipe, meter);
+        var power = PowerUpLesson.Build(world, Box(world, "bDoubleTap", PowerUpZ), swipe, meter, screens.PowerGlow);
 
         // A second up lesson after the power-up lesson: the slow-down it fires must not hand the speed back there.
         var upB = SwipeBox<boxTutUp>(world, "boxTutUpB", "upImageAnim", UpBZ, Vector2.UnitY, out var upBHint);
