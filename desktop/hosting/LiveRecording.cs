@@ -284,7 +284,7 @@ internal sealed class LiveRecording : IDisposable
 
         var target = Path.Combine(dataFolder, fileName);
 
-        // This process's own temporary name, new each time: nothing already there is written through.
+        // This process's own temporary name, cleared first: no other copy of the game writes through it.
         var temp = SaveFile.TempFor(target);
         try
         {
