@@ -9,9 +9,12 @@ namespace Runner.Desktop.Render;
 /// </summary>
 internal sealed class MergedBatch
 {
-    private Mesh[] meshes = new Mesh[2];
-    private int[] textures = new int[2];
-    private bool[] transparent = new bool[2];
+    // A mesh per texture is usual, and the road's looks use up to four; more grow the arrays once.
+    private const int Room = 4;
+
+    private Mesh[] meshes = new Mesh[Room];
+    private int[] textures = new int[Room];
+    private bool[] transparent = new bool[Room];
 
     public int Count { get; private set; }
 
