@@ -1,6 +1,7 @@
 using Runner.Desktop.Bot;
 using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
+using Runner.Desktop.Render;
 using Runner.Desktop.Settings;
 using Runner.Desktop.Window;
 
@@ -39,7 +40,8 @@ public static class WindowEntry
         using var start = WindowStart.Begin(
             options,
             held => RunSession.Start(held, bot, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser),
-            session => WindowHost.StepAhead(session, hostOptions));
+            session => WindowHost.StepAhead(session, hostOptions),
+            RenderWarmUp.Run);
         using var opening = new WindowHost(hostOptions, input);
         if (!start.Join())
         {

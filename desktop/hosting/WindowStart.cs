@@ -49,10 +49,11 @@ internal sealed class WindowStart : IDisposable
 
     /// <summary>
     /// Starts making the run; <paramref name="startSession"/> makes the session from the held options (null when
-    /// it cannot start), and <paramref name="stepAhead"/> steps its first frame, unless the run records its sound,
-    /// whose recording follows the window's own frames from the first.
+    /// it cannot start), <paramref name="stepAhead"/> steps its first frame, unless the run records its sound,
+    /// whose recording follows the window's own frames from the first, and <paramref name="warmUp"/> readies what
+    /// the window's first frame will run.
     /// </summary>
-    public static WindowStart Begin(RunOptions options, Func<RunOptions, RunSession?> startSession, Action<RunSession> stepAhead)
+    public static WindowStart Begin(RunOptions options, Func<RunOptions, RunSession?> startSession, Action<RunSession> stepAhead, Action warmUp)
     {
         var start = new WindowStart(self =>
         {
@@ -73,6 +74,11 @@ internal sealed class WindowStart : IDisposable
             }
 
             StartStamps.Mark("world ready");
+            if (self.Session is not null)
+            {
+                warmUp();
+                StartStamps.Mark("first frame's drawing readied");
+            }
         });
         start.thread.Start();
         return start;
