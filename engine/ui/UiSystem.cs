@@ -78,7 +78,8 @@ public sealed class UiSystem
         for (var i = buttons.Count - 1; i >= 0; i--)
         {
             var b = buttons[i];
-            if (b.CanBePressed && b.GetComponent<RectTransform>() is not null && string.Equals(b.GameObject.Name, name, StringComparison.Ordinal))
+            // The name first: the bot asks for a few names every other frame, and most buttons fail on it at once.
+            if (string.Equals(b.GameObject.Name, name, StringComparison.Ordinal) && b.CanBePressed && b.GetComponent<RectTransform>() is not null)
             {
                 return b;
             }

@@ -103,7 +103,7 @@ internal static class PowerUpLesson
     private static GameObject StagedAdvert(World world, Transform parent)
     {
         var card = UiElement.Create(world, "text", parent, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(380f, 260f));
-        card.AddComponent<Image>().Color = RunUi.Card;
+        UiStyle.Card(card.AddComponent<Image>(), RunUi.Card);
         var play = UiElement.Create(world, "anuncio", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(150f, 150f));
         var image = play.AddComponent<Image>();
         image.Texture = TutorialPictures.AdvertSign;
