@@ -2,12 +2,13 @@
 # The first drawn frame of one or more game builds against the plain raylib peer (bench/peer), in turn, in one
 # virtual display, each pinned to the same cores, the game from a fresh data folder (the menu). Prints each
 # figure as it comes, then min / median / max a program and each game's median over the peer's.
-# usage: bench/window/first-frame.sh PEER_DIR GAME_DIR [GAME_DIR...] (env: ROUNDS=8, CORES=4-6; DISPLAY if set, else xvfb-run)
+# usage: bench/window/first-frame.sh PEER_DIR GAME_DIR [GAME_DIR...]
+#   env: ROUNDS (8), CORES (4-6), ARGS (more for the game, e.g. "--scene NivelUno"); DISPLAY if set, else xvfb-run
 set -eu
 if [ -z "${DISPLAY:-}" ]; then
   exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
 fi
-rounds=${ROUNDS:-8}; cores=${CORES:-4-6}
+rounds=${ROUNDS:-8}; cores=${CORES:-4-6}; args=${ARGS:-}
 peer=$1; shift
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
@@ -16,7 +17,7 @@ while [ "$i" -lt "$rounds" ]; do
   n=0
   for game in "$@"; do
     data=$(mktemp -d)
-    ms=$(taskset -c "$cores" "$game/Desktop" --seconds 0.3 --data-dir "$data" 2>/dev/null | sed -n 's/.*first frame shown \([0-9]*\) ms.*/\1/p')
+    ms=$(taskset -c "$cores" "$game/Desktop" --seconds 0.3 --data-dir "$data" $args 2>/dev/null | sed -n 's/.*first frame shown \([0-9]*\) ms.*/\1/p')
     rm -rf "$data"
     echo "$ms" >>"$out/$n"; echo "round $((i + 1)) $game: $ms ms"
     n=$((n + 1))
