@@ -225,7 +225,7 @@ internal sealed class WindowHost : IDisposable
 
                 // One device for every world of the session, opened (and its sounds made) once the player sees
                 // something; what it says goes to the playing world through the session.
-                audio ??= new RaylibAudioOutput(session.Note);
+                audio ??= new RaylibAudioOutput(session.Note, world.Scenes.ActiveScene);
                 ConnectSound(session.World);
             }
 
