@@ -124,7 +124,7 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
         // Software rasterisers shade a pixel once when what covers it comes first: small parts
         // near the start of the run go first, the ground and other large parts last.
-        parts.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        SortForRaster(parts);
         foreach (var part in parts)
         {
             if (!mergers.TryGetValue(part.Texture, out var merger))
@@ -176,6 +176,33 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
         return false;
     }
+
+    /// <summary>Runs the merge's own list work once on stand-in parts, so it is compiled before a first merge needs it (<see cref="RenderWarmUp"/>).</summary>
+    public static void WarmUp()
+    {
+        // Enough of them to grow the lists and to take the sort's partitioning path, as a real merge does.
+        var standIns = new List<Part>();
+        var meshes = new List<Raylib_cs.Mesh>();
+        for (int i = 0; i < 40; i++)
+        {
+            standIns.Add(new Part(Primitive.Cube, Matrix4x4.Identity, default, 0, (i * 7) % 40));
+            meshes.Add(default);
+        }
+
+        SortForRaster(standIns);
+        float order = 0f;
+        foreach (var part in standIns)
+        {
+            order += part.Order;
+        }
+
+        standIns.Clear();
+        List<int> textures = [0];
+        List<bool> transparent = [false];
+        _ = (meshes.ToArray(), meshes.Count, textures.ToArray(), transparent.ToArray(), Array.Exists([default(Rgba32)], c => c.A < 255), order);
+    }
+
+    private static void SortForRaster(List<Part> parts) => parts.Sort(static (a, b) => a.Order.CompareTo(b.Order));
 
     private void Collect(Transform t, in Matrix4x4 toAnchor)
     {

@@ -82,6 +82,27 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
         fonts.Dispose();
     }
 
+    /// <summary>Runs the cache's lookups once on a stand-in, so they are compiled before a first frame needs them (<see cref="Render.RenderWarmUp"/>).</summary>
+    public static void WarmUp()
+    {
+        var standIns = new Dictionary<Label, Entry>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < 16; i++)
+        {
+            var label = new Label();
+            if (!standIns.TryGetValue(label, out var entry))
+            {
+                standIns[label] = entry;
+            }
+        }
+
+        foreach (var kept in standIns.Values)
+        {
+            _ = kept.HasText;
+        }
+
+        standIns.Clear();
+    }
+
     private Entry Render(Label label, int pixelSize, int maxWidth)
     {
         if (!LabelText.Fill(label, utf8))
