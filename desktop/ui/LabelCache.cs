@@ -105,19 +105,9 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
 
     private Entry Render(Label label, int pixelSize, int maxWidth)
     {
-        if (!label.RichText && label.TryGetNumber(out var number))
+        if (!LabelText.Fill(label, utf8))
         {
-            utf8.Set(number);
-        }
-        else
-        {
-            var text = label.RichText ? UiGeometry.StripTags(label.Text) : label.Text;
-            if (text.Length == 0)
-            {
-                return new Entry(label.Version, pixelSize, maxWidth, default, false);
-            }
-
-            utf8.Set(text);
+            return new Entry(label.Version, pixelSize, maxWidth, default, false);
         }
 
         if (pixelSize <= 0)

@@ -168,7 +168,8 @@ internal sealed class SpatialGrid
         }
     }
 
-    private static int Cell(float z) => (int)MathF.Floor(z / CellSize);
+    /// <summary>The slice a depth falls in: two queries whose ends fall in the same slices get the same answer.</summary>
+    public static int Cell(float z) => (int)MathF.Floor(z / CellSize);
 
     private sealed class Answer
     {

@@ -72,6 +72,13 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// Whether a tap at the middle of <paramref name="button"/> would press it: it can be pressed, and no
+    /// other button nor a touch-blocking veil (an open panel's) lies over that point.
+    /// </summary>
+    public bool Reaches(Button button) =>
+        button.CanBePressed && button.GetComponent<RectTransform>() is { } rect && ButtonAt(CentreOnScreen(rect)) == button;
+
     /// <summary>The topmost pressable button whose object is called <paramref name="name"/>, or null.</summary>
     public Button? FindPressable(string name)
     {
