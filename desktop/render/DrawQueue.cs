@@ -118,6 +118,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
                 SetSurface(ref plain, false, batch.Textures[i], Rgba32.White);
                 Raylib.DrawMesh(batch.Meshes[i], plain, draw.Model);
                 stats.DrawCalls++;
+                stats.Triangles += batch.Meshes[i].TriangleCount;
             }
         }
     }
@@ -156,6 +157,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
 
                 stats.InstancedRuns++;
                 stats.DrawCalls++;
+                stats.Triangles += mesh.TriangleCount * run;
             }
             else
             {
@@ -164,6 +166,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
                 {
                     Raylib.DrawMesh(mesh, plain, span[i].Model);
                     stats.DrawCalls++;
+                    stats.Triangles += mesh.TriangleCount;
                 }
             }
 
