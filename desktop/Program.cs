@@ -9,6 +9,7 @@ public static class Program
     /// <summary>The whole program behind its two text streams; the exit code is 2 for a command line that cannot run.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        StartStamps.Mark("main");
         var (options, message) = CommandLine.Parse(args);
         if (options is null)
         {

@@ -5,7 +5,8 @@ namespace Runner.Desktop.Audio;
 
 /// <summary>
 /// The menu's and the level's music loops, streamed from the sound bank's waves; other scenes are quiet.
-/// Each loop is loaded when its scene first plays, so the start pays only for the scene it opens on.
+/// Each loop is loaded when its scene first plays, so the start pays only for the scene it opens on, and
+/// once the bank has made it: until then the scene is quiet, and no frame waits for the wave.
 /// </summary>
 internal sealed class MusicTracks(SoundBank bank) : IDisposable
 {
@@ -16,7 +17,14 @@ internal sealed class MusicTracks(SoundBank bank) : IDisposable
     {
         if (!tracks.TryGetValue(scene, out var wanted))
         {
-            wanted = bank.MusicFor(scene) is { } wave ? Track.Load(wave) : null;
+            if (!bank.TryMusicFor(scene, out var wave))
+            {
+                playing?.Stop();
+                playing = null;
+                return;
+            }
+
+            wanted = wave is null ? null : Track.Load(wave);
             tracks.Add(scene, wanted);
         }
 

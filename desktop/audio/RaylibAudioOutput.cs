@@ -5,7 +5,8 @@ namespace Runner.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's clip requests through raylib's mixer, synthesising each clip's wave once,
-/// and the music of the scene on show. Without an audio device the game runs silent, and says so once.
+/// and the music of the scene on show. The waves are made on a thread of their own as the device opens and
+/// loaded once made, so no frame waits for them. Without an audio device the game runs silent, and says so once.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -19,8 +20,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Sound[] sounding = new Sound[AudioLevels.EffectVoices];
     private int nextSounding;
     private MusicTracks? music;
+    private int preloaded;
 
-    public RaylibAudioOutput(Action<string> log)
+    /// <param name="firstScene">The scene whose music is made first.</param>
+    public RaylibAudioOutput(Action<string> log, string firstScene)
     {
         this.log = log;
 
@@ -36,12 +39,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
 
-        foreach (var name in SoundBank.Preloaded)
-        {
-            Find(name);
-        }
-
-        music = new MusicTracks(SoundBank.Shared);
+        SoundBank.MakeAhead(firstScene);
     }
 
     public bool Available { get; }
@@ -87,6 +85,19 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         Mix.Muted = world.Audio.Muted;
+        if (Available && music is null && SoundBank.Made is { } bank)
+        {
+            // Loaded ahead once made, one a frame, so neither the first coin nor any one frame waits for them.
+            if (preloaded < SoundBank.Preloaded.Count)
+            {
+                Find(SoundBank.Preloaded[preloaded++]);
+            }
+            else
+            {
+                music = new MusicTracks(bank);
+            }
+        }
+
         music?.Update(world.Scenes.ActiveScene, Mix.MusicVolume);
     }
 

@@ -63,7 +63,13 @@ public sealed class BotInput(IInputBackend player, BotMode mode, float reaction 
         {
             idle = world.Scenes.ActiveScene == SceneNames.MenuAll ? idle + unscaledDelta : 0f;
             // Never on a first run: the bot would learn the tutorial in the player's place, and the save would say it was done.
-            attracting = idle >= IdleSeconds && world.Registry.Live<mDatos>() is { primeraVez: false };
+            var store = world.Registry.Live<mDatos>();
+            attracting = idle >= IdleSeconds && store is { primeraVez: false };
+            if (attracting)
+            {
+                // The player only watches: what the bot's runs gather is not the player's.
+                store!.Demo = true;
+            }
         }
 
         if (Driving && pilot.Poll(world, feed, unscaledDelta, spendGems: mode == BotMode.Autoplay))
@@ -79,8 +85,9 @@ public sealed class BotInput(IInputBackend player, BotMode mode, float reaction 
     private void EndDemo(IInputFeed feed)
     {
         attracting = false;
+        world!.Registry.Live<mDatos>()?.Demo = false;
         pilot.Release(feed);
-        world!.Time.TimeScale = 1f;
+        world.Time.TimeScale = 1f;
         world.Scenes.Load(SceneNames.MenuAll);
     }
 

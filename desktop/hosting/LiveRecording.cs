@@ -32,6 +32,10 @@ internal sealed class LiveRecording : IDisposable
     private ReplayHeader? pendingRun;
     private int loadsSeen;
     private bool inRun;
+
+    // The run under way is the menu's attract demo: the player only watched it, and the last run the
+    // player played stays the one kept.
+    private bool demoRun;
     private int runStart;
     private bool warned;
     private bool runWarned;
@@ -123,7 +127,7 @@ internal sealed class LiveRecording : IDisposable
         }
 
         loadsSeen = world.Scenes.Loads;
-        if (inRun)
+        if (inRun && !demoRun)
         {
             Keep(world, ReplayFormat.LastRunFileName, "the last run");
         }
@@ -163,7 +167,11 @@ internal sealed class LiveRecording : IDisposable
         if (inRun)
         {
             inRun = false;
-            Keep(world, ReplayFormat.LastRunFileName, "the last run");
+            if (!demoRun)
+            {
+                Keep(world, ReplayFormat.LastRunFileName, "the last run");
+            }
+
             Recorder.RunWriter = null;
         }
 
@@ -230,6 +238,7 @@ internal sealed class LiveRecording : IDisposable
     private void StartRun()
     {
         inRun = true;
+        demoRun = world?.Registry.Live<mDatos>() is { Demo: true };
         runWarned = false;
         if (runBytes.Capacity > KeptCapacity)
         {
@@ -284,7 +293,7 @@ internal sealed class LiveRecording : IDisposable
 
         var target = Path.Combine(dataFolder, fileName);
 
-        // This process's own temporary name, new each time: nothing already there is written through.
+        // This process's own temporary name, cleared first: no other copy of the game writes through it.
         var temp = SaveFile.TempFor(target);
         try
         {

@@ -1,6 +1,7 @@
 using Runner.Desktop.Bot;
 using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
+using Runner.Desktop.Render;
 using Runner.Desktop.Settings;
 using Runner.Desktop.Window;
 
@@ -16,70 +17,67 @@ public static class WindowEntry
             return 2;
         }
 
-        var (held, heldOptions) = HostSetup.HoldDataFolder(options, Console.Out);
-        using (held)
-        {
-            return RunHolding(heldOptions);
-        }
-    }
-
-    private static int RunHolding(RunOptions options)
-    {
         // Before any world exists, so a stop asked at any moment of the run finds it listening.
         using var stop = StopSignals.Listen();
-        if (!AudioOut.Open(options, Console.Error, out var opened))
-        {
-            return 2;
-        }
 
-        using var recorder = opened;
+        // Before a second thread runs: the C environment is not safe to change while another thread reads it.
+        SoftwareRaster.LimitThreads();
         var input = new RaylibInput();
 
         // Idle in the menu, the window shows the bot playing until the player gives any input.
         var bot = new BotInput(input, options.Autoplay ? BotMode.Autoplay : BotMode.Attract, options.AutoplayReaction);
 
-        // The world (or the replay) is checked before a window opens, so a bad start costs one line and no window.
+        // Worlds made once the window is up are given its sound; the first one is given it when the window takes it over.
         WindowHost? host = null;
         RunSession? started = null;
 
         // Only a player at a window opens web pages; a headless run has no browser and logs the link instead.
         var browser = new SystemBrowser(line => started?.World.Log.Warn(line));
-        using var session = RunSession.Start(options, bot, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser);
-        started = session;
-        if (session is null)
+
+        // The world is made while the window opens, and the window stays hidden until it has one: a bad
+        // start (a data folder that cannot be used, a replay refused) costs one line and shows no window.
+        var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps, StopAsked = () => stop.Requested };
+        using var start = WindowStart.Begin(
+            options,
+            held => RunSession.Start(held, bot, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser),
+            session => WindowHost.StepAhead(session, hostOptions),
+            RenderWarmUp.Run);
+        using var opening = new WindowHost(hostOptions, input);
+        if (!start.Join())
         {
             return 2;
         }
 
-        var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps, StopAsked = () => stop.Requested };
-        using (host = new WindowHost(hostOptions, input) { Recorder = recorder })
+        var session = start.Session!;
+        started = session;
+        host = opening;
+        host.Recorder = start.Recorder;
+        host.Show();
+        host.Overlays.Add(new AdOverlay());
+        host.Overlays.Add(new BotOverlay(bot));
+        host.Overlays.Add(new SettingsFollower());
+        host.Overlays.Add(new ReadOnlyNote());
+
+        // A dropped replay becomes the next daily run's ghost, or is refused on screen; --ghost goes the same way.
+        var notice = new GhostNotice();
+        host.Overlays.Add(notice);
+        host.FileDropped = path => OfferGhost(session, notice, path, "dropped file");
+        host.Ghost = () => session.Ghost?.Runner;
+        if (start.Options.GhostPath is { } ghost)
         {
-            host.Overlays.Add(new AdOverlay());
-            host.Overlays.Add(new BotOverlay(bot));
-            host.Overlays.Add(new SettingsFollower());
-            host.Overlays.Add(new ReadOnlyNote());
-
-            // A dropped replay becomes the next daily run's ghost, or is refused on screen; --ghost goes the same way.
-            var notice = new GhostNotice();
-            host.Overlays.Add(notice);
-            host.FileDropped = path => OfferGhost(session, notice, path, "dropped file");
-            host.Ghost = () => session.Ghost?.Runner;
-            if (options.GhostPath is { } ghost)
-            {
-                OfferGhost(session, notice, ghost, "--ghost");
-            }
-
-            int code = host.Run(session);
-            if (stop.Requested)
-            {
-                session.Note($"stopped by {stop.Name}");
-            }
-
-            session.End();
-            bool recorded = AudioOut.Finish(recorder, session, options.AudioOutPath ?? "");
-            bool reported = HostSetup.WriteReport(session.World, options.ReportPath, host.Timing, Console.Error);
-            return code != 0 ? code : reported && recorded ? 0 : 1;
+            OfferGhost(session, notice, ghost, "--ghost");
         }
+
+        int code = host.Run(session, start.SteppedAhead);
+        if (stop.Requested)
+        {
+            session.Note($"stopped by {stop.Name}");
+        }
+
+        session.End();
+        bool recorded = AudioOut.Finish(start.Recorder, session, start.Options.AudioOutPath ?? "");
+        bool reported = HostSetup.WriteReport(session.World, start.Options.ReportPath, host.Timing, Console.Error);
+        return code != 0 ? code : reported && recorded ? 0 : 1;
     }
 
     private static void OfferGhost(RunSession session, GhostNotice notice, string path, string how)

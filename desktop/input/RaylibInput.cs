@@ -24,8 +24,19 @@ internal sealed class RaylibInput : IInputBackend
 
     public bool PointerInWindow { get; private set; }
 
+    /// <summary>
+    /// False until the window is up: the world's first frame may be stepped on another thread while the window
+    /// opens, and there is nothing to read yet (nor may raylib be asked from there).
+    /// </summary>
+    public bool WindowOpen { get; set; }
+
     public void Poll(IInputFeed feed, float unscaledDelta)
     {
+        if (!WindowOpen)
+        {
+            return;
+        }
+
         var arrow = Key.None;
         foreach (var (key, code) in KeyMap.All)
         {

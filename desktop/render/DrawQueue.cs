@@ -67,6 +67,26 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
         frameStats = stats;
     }
 
+    /// <summary>Runs the draw lists' sorts once on stand-ins, so they are compiled before a first frame needs them (<see cref="RenderWarmUp"/>).</summary>
+    public static void WarmUp()
+    {
+        // Past the size at which the sort stops inserting and partitions, and sliced as the draw slices them.
+        var items = new DrawItem[40];
+        var batches = new BatchDraw[40];
+        for (int i = 0; i < items.Length; i++)
+        {
+            items[i].Key = (i * 7) % 40;
+            batches[i].Distance = (i * 7) % 40;
+        }
+
+        var sorted = items.AsSpan(0, items.Length);
+        sorted.Sort();
+        _ = sorted[..1].Length + sorted[1..].Length;
+        var sortedBatches = batches.AsSpan(0, batches.Length);
+        sortedBatches.Sort();
+        sortedBatches.Clear();
+    }
+
     /// <summary>
     /// Opaque first with blending off (a software rasteriser then skips reading the screen back),
     /// moving parts before the batches behind them and batches near to far, so that early depth

@@ -10,12 +10,9 @@ internal sealed class MeshMerger
 {
     private const int MaxVertices = ushort.MaxValue + 1;
 
-    private readonly List<MeshData> finished = [];
-    private readonly List<Vector3> positions = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Vector2> uvs = [];
-    private readonly List<Rgba32> colors = [];
-    private readonly List<ushort> indices = [];
+    // Meshes filled so far; the one at [open] takes the next part. Kept, with their room, from one merge to the next.
+    private readonly List<MeshBuffers> meshes = [new()];
+    private int open;
 
     public int PartCount { get; private set; }
 
@@ -27,10 +24,21 @@ internal sealed class MeshMerger
             throw new ArgumentException("A single part is larger than one merged mesh can hold.", nameof(mesh));
         }
 
-        if (positions.Count + mesh.VertexCount > MaxVertices)
+        if (meshes[open].VertexCount + mesh.VertexCount > MaxVertices)
         {
-            Flush();
+            open++;
+            if (open == meshes.Count)
+            {
+                meshes.Add(new MeshBuffers());
+            }
         }
+
+        var target = meshes[open];
+        var positions = target.Positions;
+        var normals = target.Normals;
+        var uvs = target.Uvs;
+        var colors = target.Colors;
+        var indices = target.Indices;
 
         Matrix4x4.Invert(transform, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -58,28 +66,34 @@ internal sealed class MeshMerger
         PartCount++;
     }
 
-    /// <summary>The merged meshes so far; the merger is empty afterwards.</summary>
-    public List<MeshData> Finish()
-    {
-        Flush();
-        var result = new List<MeshData>(finished);
-        finished.Clear();
-        PartCount = 0;
-        return result;
-    }
+    /// <summary>How many merged meshes the parts so far fill.</summary>
+    public int MeshCount => meshes[open].VertexCount > 0 ? open + 1 : open;
 
-    private void Flush()
+    /// <summary>One of the merged meshes so far, read in place (valid until <see cref="Clear"/> or the next part).</summary>
+    public MeshBuffers Mesh(int index) => meshes[index];
+
+    /// <summary>Empties the merger for the next group, keeping the room it grew.</summary>
+    public void Clear()
     {
-        if (positions.Count == 0)
+        for (int i = 0; i <= open; i++)
         {
-            return;
+            meshes[i].Clear();
         }
 
-        finished.Add(new MeshData([.. positions], [.. normals], [.. uvs], [.. indices], [.. colors]));
-        positions.Clear();
-        normals.Clear();
-        uvs.Clear();
-        colors.Clear();
-        indices.Clear();
+        open = 0;
+        PartCount = 0;
+    }
+
+    /// <summary>The merged meshes so far, as arrays of their own; the merger is empty afterwards.</summary>
+    public List<MeshData> Finish()
+    {
+        var result = new List<MeshData>(MeshCount);
+        for (int i = 0; i < MeshCount; i++)
+        {
+            result.Add(meshes[i].ToMeshData());
+        }
+
+        Clear();
+        return result;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Runner.Engine;
 
 namespace Runner.Desktop.Render;
@@ -22,10 +23,15 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
     // Parts bigger than this (in radius) are drawn after the rest of their batch.
     private const float LargePart = 4f;
 
-    private readonly Dictionary<ulong, MergedBatch> cache = [];
+    // Room for every look kept and the few that wait for the next sweep, made at the start: a module seen with
+    // one of its parts faded is a look of its own, and such looks keep coming for the whole run.
+    private const int Room = KeptLooks * 2;
+
+    private readonly Dictionary<ulong, MergedBatch> cache = new(Room);
     private readonly Dictionary<int, MeshMerger> mergers = [];
-    private readonly List<ulong> evicted = [];
+    private readonly List<ulong> evicted = new(Room);
     private readonly List<Part> parts = [];
+    private readonly Stack<MergedBatch> spare = Spares(Room);
 
     public int Builds { get; private set; }
 
@@ -72,8 +78,10 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
         foreach (var key in evicted)
         {
-            cache[key].Unload();
+            var batch = cache[key];
+            batch.Unload();
             cache.Remove(key);
+            spare.Push(batch);
         }
 
         evicted.Clear();
@@ -87,6 +95,17 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
         }
 
         cache.Clear();
+    }
+
+    private static Stack<MergedBatch> Spares(int count)
+    {
+        var stack = new Stack<MergedBatch>(count);
+        for (int i = 0; i < count; i++)
+        {
+            stack.Push(new MergedBatch());
+        }
+
+        return stack;
     }
 
     private MergedBatch Build(Transform? anchor, IReadOnlyList<Transform> members)
@@ -105,7 +124,7 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
         // Software rasterisers shade a pixel once when what covers it comes first: small parts
         // near the start of the run go first, the ground and other large parts last.
-        parts.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        SortForRaster(parts);
         foreach (var part in parts)
         {
             if (!mergers.TryGetValue(part.Texture, out var merger))
@@ -119,31 +138,71 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
 
         parts.Clear();
 
-        var meshes = new List<Raylib_cs.Mesh>();
-        var meshTextures = new List<int>();
-        var transparent = new List<bool>();
+        var batch = spare.Count > 0 ? spare.Pop() : new MergedBatch();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var (texture, merger) in mergers)
         {
-            foreach (var data in merger.Finish())
+            for (int m = 0; m < merger.MeshCount; m++)
             {
-                foreach (var p in data.Positions)
+                var data = merger.Mesh(m);
+                foreach (var p in CollectionsMarshal.AsSpan(data.Positions))
                 {
                     min = Vector3.Min(min, p);
                     max = Vector3.Max(max, p);
                 }
 
-                meshes.Add(GpuMesh.Upload(data));
-                meshTextures.Add(texture);
-                transparent.Add(Array.Exists(data.Colors!, c => c.A < 255));
+                batch.Add(GpuMesh.Upload(data), texture, HasSeeThrough(CollectionsMarshal.AsSpan(data.Colors)));
+            }
+
+            merger.Clear();
+        }
+
+        var centre = batch.Count > 0 ? (min + max) * 0.5f : Vector3.Zero;
+        float radius = batch.Count > 0 ? Vector3.Distance(min, max) * 0.5f : 0f;
+        batch.SetBounds(centre, radius);
+        return batch;
+    }
+
+    private static bool HasSeeThrough(ReadOnlySpan<Rgba32> colors)
+    {
+        foreach (var c in colors)
+        {
+            if (c.A < 255)
+            {
+                return true;
             }
         }
 
-        var centre = meshes.Count > 0 ? (min + max) * 0.5f : Vector3.Zero;
-        float radius = meshes.Count > 0 ? Vector3.Distance(min, max) * 0.5f : 0f;
-        return new MergedBatch([.. meshes], [.. meshTextures], [.. transparent], centre, radius);
+        return false;
     }
+
+    /// <summary>Runs the merge's own list work once on stand-in parts, so it is compiled before a first merge needs it (<see cref="RenderWarmUp"/>).</summary>
+    public static void WarmUp()
+    {
+        // Enough of them to grow the lists and to take the sort's partitioning path, as a real merge does.
+        var standIns = new List<Part>();
+        var meshes = new List<Raylib_cs.Mesh>();
+        for (int i = 0; i < 40; i++)
+        {
+            standIns.Add(new Part(Primitive.Cube, Matrix4x4.Identity, default, 0, (i * 7) % 40));
+            meshes.Add(default);
+        }
+
+        SortForRaster(standIns);
+        float order = 0f;
+        foreach (var part in standIns)
+        {
+            order += part.Order;
+        }
+
+        standIns.Clear();
+        List<int> textures = [0];
+        List<bool> transparent = [false];
+        _ = (meshes.ToArray(), meshes.Count, textures.ToArray(), transparent.ToArray(), Array.Exists([default(Rgba32)], c => c.A < 255), order);
+    }
+
+    private static void SortForRaster(List<Part> parts) => parts.Sort(static (a, b) => a.Order.CompareTo(b.Order));
 
     private void Collect(Transform t, in Matrix4x4 toAnchor)
     {

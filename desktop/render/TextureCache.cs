@@ -53,6 +53,19 @@ internal sealed class TextureCache : IDisposable
         ids.Clear();
     }
 
+    /// <summary>Runs the cache's list work once on stand-ins, so it is compiled before a first frame needs it (<see cref="RenderWarmUp"/>).</summary>
+    public static void WarmUp()
+    {
+        var standIns = new List<Entry>(1);
+        for (int i = 0; i < 8; i++)
+        {
+            standIns.Add(default);
+        }
+
+        standIns[0] = standIns[0] with { Version = 1 };
+        standIns.RemoveRange(1, standIns.Count - 1);
+    }
+
     private static Texture2D DefaultTexture() => new()
     {
         Id = Rlgl.GetTextureIdDefault(),

@@ -69,6 +69,29 @@ internal sealed class FontCache : IDisposable
         sizes.Clear();
     }
 
+    /// <summary>Runs the cache's lookups once on stand-ins, so they are compiled before a first frame needs them (<see cref="Render.RenderWarmUp"/>).</summary>
+    public static void WarmUp()
+    {
+        var standIns = new Dictionary<int, Entry>();
+        for (int size = 1; size <= MaxSizes; size++)
+        {
+            standIns[size] = default;
+        }
+
+        if (standIns.TryGetValue(1, out var entry))
+        {
+            standIns[1] = entry with { LastUse = 1 };
+        }
+
+        foreach (var (_, kept) in standIns)
+        {
+            _ = kept.LastUse;
+        }
+
+        _ = standIns.Values.Count;
+        standIns.Remove(1);
+    }
+
     private static int[] MakeCodepoints()
     {
         // Printable ASCII and Latin-1 (the game's Spanish), and the few signs its texts use beyond that.

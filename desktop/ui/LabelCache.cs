@@ -82,21 +82,32 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
         fonts.Dispose();
     }
 
+    /// <summary>Runs the cache's lookups once on a stand-in, so they are compiled before a first frame needs them (<see cref="Render.RenderWarmUp"/>).</summary>
+    public static void WarmUp()
+    {
+        var standIns = new Dictionary<Label, Entry>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < 16; i++)
+        {
+            var label = new Label();
+            if (!standIns.TryGetValue(label, out var entry))
+            {
+                standIns[label] = entry;
+            }
+        }
+
+        foreach (var kept in standIns.Values)
+        {
+            _ = kept.HasText;
+        }
+
+        standIns.Clear();
+    }
+
     private Entry Render(Label label, int pixelSize, int maxWidth)
     {
-        if (!label.RichText && label.TryGetNumber(out var number))
+        if (!LabelText.Fill(label, utf8))
         {
-            utf8.Set(number);
-        }
-        else
-        {
-            var text = label.RichText ? UiGeometry.StripTags(label.Text) : label.Text;
-            if (text.Length == 0)
-            {
-                return new Entry(label.Version, pixelSize, maxWidth, default, false);
-            }
-
-            utf8.Set(text);
+            return new Entry(label.Version, pixelSize, maxWidth, default, false);
         }
 
         if (pixelSize <= 0)

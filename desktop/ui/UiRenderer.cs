@@ -217,14 +217,24 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         int y = (int)MathF.Round(topLeft.Y + ((size.Y - texture.Height) * 0.5f));
         if (label.Outline)
         {
-            // Over the road or a bright face: a drop shadow and a thin dark rim keep any letter readable.
+            // Over the road or a bright face: a dark rim all round and a soft shadow just below it keep any
+            // letter readable. The shadow stays within a rim's width of the letter: set further off, a big
+            // digit's shadow reads as a second digit beside it.
             int o = Math.Max(1, pixelSize / 16);
-            var rim = new Color(0, 0, 0, (int)(200 * label.Color.W));
-            Raylib.DrawTexture(texture, x + o, y + (2 * o), new Color(0, 0, 0, (int)(140 * label.Color.W)));
+            int d = Math.Max(1, (int)MathF.Round(o * 0.7f));
+            float w = label.Color.W;
+            var soft = new Color(0, 0, 0, (int)(90 * w));
+            Raylib.DrawTexture(texture, x, y + o + d, soft);
+            Raylib.DrawTexture(texture, x, y + (2 * o), soft);
+            var rim = new Color(0, 0, 0, (int)(200 * w));
             Raylib.DrawTexture(texture, x - o, y, rim);
             Raylib.DrawTexture(texture, x + o, y, rim);
             Raylib.DrawTexture(texture, x, y - o, rim);
             Raylib.DrawTexture(texture, x, y + o, rim);
+            Raylib.DrawTexture(texture, x - d, y - d, rim);
+            Raylib.DrawTexture(texture, x + d, y - d, rim);
+            Raylib.DrawTexture(texture, x - d, y + d, rim);
+            Raylib.DrawTexture(texture, x + d, y + d, rim);
         }
 
         Raylib.DrawTexture(texture, x, y, ToColor(label.Color));

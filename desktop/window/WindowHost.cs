@@ -40,17 +40,19 @@ internal sealed class WindowHost : IDisposable
     private UiRenderer? ui;
     private RaylibAudioOutput? audio;
 
+    /// <summary>Opens the window, hidden until <see cref="Show"/>; the caller limits the software rasteriser's threads first (<see cref="SoftwareRaster"/>).</summary>
     public WindowHost(WindowHostOptions options, RaylibInput input)
     {
         this.options = options;
         this.input = input;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        SoftwareRaster.LimitThreads();
 
         // The typeface is looked for while the window and its context open; the first frame needs it.
         typefaceFound = TypefaceLocator.FindAside();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        StartStamps.Mark("window opening");
         Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
+        StartStamps.Mark("window open");
         Raylib.SetWindowMinSize(180, 320);
 
         // Escape is a game key (pause); closing the window is the only way out.
@@ -69,29 +71,43 @@ internal sealed class WindowHost : IDisposable
     public Func<Engine.Transform?>? Ghost { get; set; }
 
     /// <summary>Where <c>--audio-out</c> keeps what the window plays; set before <see cref="Run"/>.</summary>
-    public AudioRecorder? Recorder { get; init; }
+    public AudioRecorder? Recorder { get; set; }
 
     public SceneRenderer Scene => scene ??= new SceneRenderer();
 
     /// <summary>Frame-time figures of the run so far, as the report gives them.</summary>
     public ReportTiming Timing => frameTimer.ToTiming(wallSeconds);
 
+    /// <summary>Shows the window, once there is a world to draw in it.</summary>
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
     /// <summary>Gives a world the window's sound; the session calls it for every world it makes.</summary>
     public void Prepare(World world)
     {
         world.Log.Echo ??= Console.WriteLine;
-        IAudioOutput? output = Recorder is null ? audio : audio is null ? Recorder : new AudioTee(audio, Recorder);
-        world.Audio.Output = output is null ? null : SettingsVolume.Over(world, output);
+        ConnectSound(world);
         Recorder?.Bind(world);
     }
 
-    /// <summary>Runs the session's worlds until the window closes, the timed run or the replay ends; returns the exit code.</summary>
-    public int Run(RunSession session)
+    /// <summary>
+    /// The session's first frame, stepped while the window opens on another thread: no input yet (the window
+    /// reads none until it is up), the window's size as it opens, a frame's time. Raylib is not asked.
+    /// </summary>
+    public static void StepAhead(RunSession session, WindowHostOptions options)
     {
-        // One device for every world of the session; what it says goes to the playing world through the session.
-        audio ??= new RaylibAudioOutput(session.Note);
+        session.World.Ui.ScreenSize = new Vector2(options.Width, options.Height);
+        session.Step((float)(1.0 / options.Fps));
+    }
+
+    /// <summary>Runs the session's worlds until the window closes, the timed run or the replay ends; returns the exit code.</summary>
+    /// <param name="steppedAhead">The first frame was stepped already (<see cref="StepAhead"/>): it is drawn without a step of its own.</param>
+    public int Run(RunSession session, bool steppedAhead = false)
+    {
+        session.World.MakeCurrent();
+        input.WindowOpen = true;
         Prepare(session.World);
         ui = new UiRenderer(Scene.Textures, typefaceFound());
+        StartStamps.Mark("renderers made");
         session.Note(ui.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
         if (!Scene.ShaderValid)
         {
@@ -150,7 +166,11 @@ internal sealed class WindowHost : IDisposable
 
             // A minimised window is a phone app sent to the background: the game waits where it is.
             int loads = world.Scenes.Loads;
-            if (!Raylib.IsWindowMinimized())
+            if (steppedAhead)
+            {
+                steppedAhead = false;
+            }
+            else if (!Raylib.IsWindowMinimized())
             {
                 session.Step(delta);
                 world = session.World;
@@ -183,6 +203,11 @@ internal sealed class WindowHost : IDisposable
 
             Raylib.BeginDrawing();
             DrawFrame(world, width, height, session.Replaying, session.Watching);
+            if (!firstFrameShown)
+            {
+                StartStamps.Mark("UI drawn");
+            }
+
             if (screenshotRequested)
             {
                 screenshotRequested = false;
@@ -197,6 +222,11 @@ internal sealed class WindowHost : IDisposable
                 // The figure a player feels at launch; console only, since it differs every run and a replay must not keep it.
                 firstFrameShown = true;
                 Console.WriteLine($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the program started");
+
+                // One device for every world of the session, opened (and its sounds made) once the player sees
+                // something; what it says goes to the playing world through the session.
+                audio ??= new RaylibAudioOutput(session.Note, world.Scenes.ActiveScene);
+                ConnectSound(session.World);
             }
 
             if (exitCode >= 0)
@@ -219,12 +249,23 @@ internal sealed class WindowHost : IDisposable
         Raylib.CloseWindow();
     }
 
+    private void ConnectSound(World world)
+    {
+        IAudioOutput? output = Recorder is null ? audio : audio is null ? Recorder : new AudioTee(audio, Recorder);
+        world.Audio.Output = output is null ? null : SettingsVolume.Over(world, output);
+    }
+
     /// <param name="replaying">A replay's adverts close as recorded, so the overlays take no clicks.</param>
     private void DrawFrame(World world, int width, int height, bool replaying, bool watching)
     {
         Scene.ViewShake = runFeel.ShakeOffset();
         Scene.Ghost = Ghost?.Invoke();
         DrawView(world, width, height);
+        if (!firstFrameShown)
+        {
+            StartStamps.Mark("3D view drawn");
+        }
+
         runFeel.DrawPops(Scene.View);
 
         var hovered = input.PointerInWindow && !world.Suspended ? world.Ui.ButtonAt(input.Pointer) : null;

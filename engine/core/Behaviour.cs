@@ -167,6 +167,23 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>One of the three frame steps, for the world's walks over the behaviours that have it.</summary>
+    internal void Step(EngineCall call)
+    {
+        if (call == EngineCall.Update)
+        {
+            Update();
+        }
+        else if (call == EngineCall.LateUpdate)
+        {
+            LateUpdate();
+        }
+        else
+        {
+            FixedUpdate();
+        }
+    }
+
     internal void Contact(Collider other, Collision? collision, bool begin)
     {
         if (collision is null)

@@ -14,6 +14,12 @@ public abstract class Component
 
     public bool IsDestroyed => gameObject is null || gameObject.IsDestroyed;
 
+    /// <summary>
+    /// Whether this is a collider: the physics asks it of every component of every moved object, and a flag is
+    /// read where a type test walks the class chain of every component that is not one.
+    /// </summary>
+    internal bool IsCollider { get; private protected init; }
+
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 

@@ -243,13 +243,28 @@ internal sealed class Lifecycle
             EngineCall.LateUpdate => lateUpdaters,
             _ => throw new ArgumentOutOfRangeException(nameof(call), call, "only the frame steps are walked"),
         };
+        // The guard around each call (see Invoke) is set once around the whole walk, which picks up after a
+        // failing behaviour: the walk calls each one's step straight, with no guard or switch of its own per call.
         var count = walk.Count;
-        for (var i = 0; i < count; i++)
+        var i = 0;
+        Behaviour? b = null;
+        while (i < count)
         {
-            var b = walk[i];
-            if (b.State == LifecycleState.Started && b.IsActiveAndEnabled)
+            try
             {
-                Invoke(b, call);
+                for (; i < count; i++)
+                {
+                    b = walk[i];
+                    if (b.State == LifecycleState.Started && b.IsActiveAndEnabled)
+                    {
+                        b.Step(call);
+                    }
+                }
+            }
+            catch (Exception ex)
+            {
+                world.Log.Error($"{b!.GetType().Name}.{call}: {ex.GetType().Name}: {ex.Message}");
+                i++;
             }
         }
     }

@@ -215,6 +215,16 @@ public sealed class World : IDisposable
         root.GameObject.KeepOnLoad = true;
     }
 
+    /// <summary>
+    /// Makes this the world <see cref="Current"/> names on the calling thread: for a host that made (or
+    /// stepped) it on another thread and carries on with it on this one, once that thread is done with it.
+    /// </summary>
+    public void MakeCurrent()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        current = this;
+    }
+
     /// <summary>Runs one frame of <paramref name="frameDelta"/> real seconds; the host calls it once per frame.</summary>
     public void Step(float frameDelta)
     {

@@ -15,6 +15,12 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
     private readonly List<Collider> ownColliders = [];
     private Aabb[] before = new Aabb[4];
 
+    // The slices the solids in scratch were gathered over. Within one body's step nothing but the body moves and
+    // nothing is switched on or off, so the push-out and the three axes share one gathering while their boxes span
+    // the same slices (they nearly always do: a step moves a body a fraction of a slice).
+    private (int Min, int Max) gathered;
+    private bool haveGathered;
+
     /// <summary>One fixed step of one body: gravity, then out of anything it was put into, then y, x and z in turn.</summary>
     public void Integrate(Rigidbody body, Vector3 gravity, float dt)
     {
@@ -23,6 +29,7 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
             body.Velocity += gravity * dt;
         }
 
+        haveGathered = false;
         ownColliders.Clear();
         for (var i = 0; i < dynamicColliders.Count; i++)
         {
@@ -38,6 +45,10 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
         MoveAxis(body, 1, body.Velocity.Y * dt);
         MoveAxis(body, 0, body.Velocity.X * dt);
         MoveAxis(body, 2, body.Velocity.Z * dt);
+
+        // The solids are let go of, so a module gone from the road is not held here.
+        scratch.Clear();
+        haveGathered = false;
     }
 
     private void MoveAxis(Rigidbody body, int axis, float delta)
@@ -87,7 +98,6 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
             }
         }
 
-        scratch.Clear();
         if (blocked)
         {
             body.Position = WithAxis(body.Position, axis, body.Position[axis] + correction);
@@ -143,8 +153,6 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
                 body.Velocity = v;
             }
         }
-
-        scratch.Clear();
     }
 
     /// <summary>The shortest move along one axis that takes <paramref name="mine"/> out of <paramref name="theirs"/>.</summary>
@@ -169,8 +177,17 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
 
     private void GatherSolids(Aabb around, Rigidbody body)
     {
+        var zMin = around.Min.Z - PhysicsWorld.Skin;
+        var zMax = around.Max.Z + PhysicsWorld.Skin;
+        var slices = (SpatialGrid.Cell(zMin), SpatialGrid.Cell(zMax));
+        if (haveGathered && slices == gathered)
+        {
+            return;
+        }
+
+        (gathered, haveGathered) = (slices, true);
         scratch.Clear();
-        grid.Query(around.Min.Z - PhysicsWorld.Skin, around.Max.Z + PhysicsWorld.Skin, scratch);
+        grid.Query(zMin, zMax, scratch);
         scratch.AddAll(dynamicColliders);
         var kept = 0;
         for (var i = 0; i < scratch.Count; i++)

@@ -3,7 +3,11 @@ namespace Runner.Engine;
 /// <summary>A solid or trigger volume. Inactive or disabled colliders take no part in physics, events or rays.</summary>
 public abstract class Collider : Component
 {
-    protected Collider() => AsCollision = new Collision(this);
+    protected Collider()
+    {
+        AsCollision = new Collision(this);
+        IsCollider = true;
+    }
 
     private Aabb bounds;
     private bool boundsStale = true;

@@ -37,6 +37,24 @@ internal sealed class ColliderList
         }
     }
 
+    /// <summary>Appends the colliders of <paramref name="other"/> from <paramref name="start"/> on, in their order.</summary>
+    public void AddFrom(ColliderList other, int start = 0)
+    {
+        var count = other.Count - start;
+        if (count <= 0)
+        {
+            return;
+        }
+
+        if (Count + count > items.Length)
+        {
+            Array.Resize(ref items, Math.Max(items.Length * 2, Count + count));
+        }
+
+        Array.Copy(other.items, start, items, Count, count);
+        Count += count;
+    }
+
     /// <summary>Keeps the first <paramref name="count"/> and lets go of the rest.</summary>
     public void Truncate(int count)
     {

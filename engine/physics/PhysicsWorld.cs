@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Runner.Engine;
 
@@ -260,7 +261,13 @@ public sealed class PhysicsWorld
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Collider c && (!turnedOnly || c.TurnsWithObject))
+            if (!components[i].IsCollider)
+            {
+                continue;
+            }
+
+            var c = Unsafe.As<Collider>(components[i]);
+            if (!turnedOnly || c.TurnsWithObject)
             {
                 // Rays pass through triggers (a spinning coin), so a moving one leaves them as they were.
                 Version += c.IsTrigger ? 0 : 1;

@@ -22,7 +22,17 @@ internal sealed class SpatialGrid
 
     private readonly ColliderList?[] ring = new ColliderList?[RingSize];
     private readonly ColliderList oversized = new();
+
+    // The last few answers, by slice range: a body's step asks the same slices up to five times (out of what it
+    // was put into, then each axis, then its contacts), and the camera, the ground check and the bot ask theirs
+    // again each frame. An answer stands until a collider enters or leaves a slice; the order is the walk's own.
+    private readonly Answer[] recent = [new(), new(), new(), new(), new(), new()];
+    private int nextAnswer;
+    private int changes;
     private int stamp;
+
+    /// <summary>Whether queries may be answered from the answers kept; off, every query walks the slices.</summary>
+    internal bool Recall { get; set; } = true;
 
     public void ReserveAll()
     {
@@ -40,6 +50,7 @@ internal sealed class SpatialGrid
         collider.CellMin = min;
         collider.CellMax = max;
         collider.InGrid = true;
+        changes++;
         if (max - min >= MaxCellsPerCollider)
         {
             oversized.Add(collider);
@@ -60,6 +71,7 @@ internal sealed class SpatialGrid
         }
 
         collider.InGrid = false;
+        changes++;
         if (collider.CellMax - collider.CellMin >= MaxCellsPerCollider)
         {
             oversized.Remove(collider);
@@ -75,9 +87,35 @@ internal sealed class SpatialGrid
     /// <summary>Adds to <paramref name="results"/> every collider whose cells meet the z range, each once.</summary>
     public void Query(float zMin, float zMax, ColliderList results)
     {
-        stamp++;
         var min = Cell(zMin);
         var max = Cell(zMax);
+        if (!Recall)
+        {
+            Walk(min, max, results);
+            return;
+        }
+
+        foreach (var answer in recent)
+        {
+            if (answer.Changes == changes && answer.Min == min && answer.Max == max)
+            {
+                results.AddFrom(answer.Found);
+                return;
+            }
+        }
+
+        var start = results.Count;
+        Walk(min, max, results);
+        var kept = recent[nextAnswer];
+        nextAnswer = (nextAnswer + 1) % recent.Length;
+        (kept.Min, kept.Max, kept.Changes) = (min, max, changes);
+        kept.Found.Clear();
+        kept.Found.AddFrom(results, start);
+    }
+
+    private void Walk(int min, int max, ColliderList results)
+    {
+        stamp++;
         if (max - min >= RingSize)
         {
             QueryWhole(min, max, results);
@@ -130,5 +168,14 @@ internal sealed class SpatialGrid
         }
     }
 
-    private static int Cell(float z) => (int)MathF.Floor(z / CellSize);
+    /// <summary>The slice a depth falls in: two queries whose ends fall in the same slices get the same answer.</summary>
+    public static int Cell(float z) => (int)MathF.Floor(z / CellSize);
+
+    private sealed class Answer
+    {
+        public int Min;
+        public int Max;
+        public int Changes = -1;
+        public readonly ColliderList Found = new(64);
+    }
 }

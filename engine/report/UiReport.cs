@@ -5,7 +5,7 @@ namespace Runner.Engine;
 
 /// <summary>
 /// The UI as the run left it: each active panel (a top-level element) with the texts shown on it, and
-/// each active button, by object name, with whether it can be pressed, its colour and what it reads.
+/// each active button, by object name, with whether a tap on it would press it, its colour and what it reads.
 /// </summary>
 internal static class UiReport
 {
@@ -37,7 +37,8 @@ internal static class UiReport
             {
                 w.WriteStartObject();
                 w.WriteString("name", obj.Name);
-                w.WriteBoolean("interactable", button.CanBePressed);
+                // A button an open panel covers can be pressed by nobody, whatever its own state.
+                w.WriteBoolean("interactable", ui.Reaches(button));
                 WriteColour(w, obj.GetComponent<Image>()?.Color);
                 w.WriteString("label", FirstLabel(obj.Transform));
                 w.WriteEndObject();

@@ -72,13 +72,21 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// Whether a tap at the middle of <paramref name="button"/> would press it: it can be pressed, and no
+    /// other button nor a touch-blocking veil (an open panel's) lies over that point.
+    /// </summary>
+    public bool Reaches(Button button) =>
+        button.CanBePressed && button.GetComponent<RectTransform>() is { } rect && ButtonAt(CentreOnScreen(rect)) == button;
+
     /// <summary>The topmost pressable button whose object is called <paramref name="name"/>, or null.</summary>
     public Button? FindPressable(string name)
     {
         for (var i = buttons.Count - 1; i >= 0; i--)
         {
             var b = buttons[i];
-            if (b.CanBePressed && b.GetComponent<RectTransform>() is not null && string.Equals(b.GameObject.Name, name, StringComparison.Ordinal))
+            // The name first: the bot asks for a few names every other frame, and most buttons fail on it at once.
+            if (string.Equals(b.GameObject.Name, name, StringComparison.Ordinal) && b.CanBePressed && b.GetComponent<RectTransform>() is not null)
             {
                 return b;
             }

@@ -35,6 +35,9 @@ public sealed class trucos : Behaviour, IReportable
     private readonly float f = 1f;
     public bool b = true;
 
+    /// <summary>How often the power-up has been fired for both runners, so a lesson can tell its power-up came by another way.</summary>
+    public int disparos;
+
     // Effects still waiting to hand the speed back; kept so the report can say one is running.
     private readonly List<Routine> efectos = [];
 
@@ -67,6 +70,7 @@ public sealed class trucos : Behaviour, IReportable
         sonido!.Play();
         Empty();
         Begin(seconds);
+        disparos++;
     }
 
     public void ChangeEstilo()

@@ -46,6 +46,7 @@ public sealed class mDatos : Behaviour, IReportable, IRunStartRestored
     private readonly FileStore<Perit> file;
     private int runCoins;
     private int bankedRunCoins;
+    private bool demo;
 
     /// <summary>
     /// What memory and the file last agreed on, the defaults before the first look; while the file is
@@ -73,6 +74,25 @@ public sealed class mDatos : Behaviour, IReportable, IRunStartRestored
             {
                 bankedRunCoins = 0;
             }
+        }
+    }
+
+    /// <summary>
+    /// The runs are a demo the player is watching, not playing (the menu's attract mode): their coins are
+    /// never banked into the player's total. The demo's end drops what its run gathered, so a save the
+    /// player makes afterwards banks none of it either.
+    /// </summary>
+    public bool Demo
+    {
+        get => demo;
+        set
+        {
+            if (demo && !value)
+            {
+                scoreActual = 0;
+            }
+
+            demo = value;
         }
     }
 
@@ -194,7 +214,11 @@ public sealed class mDatos : Behaviour, IReportable, IRunStartRestored
     {
         if (runCoins > bankedRunCoins)
         {
-            score = SaturatingCount.Add(score, runCoins - bankedRunCoins);
+            if (!demo)
+            {
+                score = SaturatingCount.Add(score, runCoins - bankedRunCoins);
+            }
+
             bankedRunCoins = runCoins;
         }
     }

@@ -68,9 +68,12 @@ public sealed class RunnerPose : AnimatorController
         }
         else if (IsCrouching)
         {
-            // A slide: leaning back and low, the lead leg out straight along the road, the other tucked,
-            // one hand trailing by the road and one held forward; the head stays under a bar's lower edge.
-            Pose(hipY: 0.4f, lean: -50f, legL: -88f, legR: -30f, armL: 35f, armR: -60f);
+            // A slide: low and lying back, the lead leg out straight along the road, the other reaching
+            // after it with its foot on the road, one hand trailing by the road and one held forward. Seen
+            // from the camera behind and above, a body upright enough would hide the legs ahead of it and
+            // read as a crouch: the head lies low behind the hips, and the legs open a little to the sides
+            // so they show beside it. The head stays well under a bar's lower edge.
+            Pose(hipY: 0.38f, lean: -66f, legL: -86f, legR: -64f, armL: 70f, armR: -70f, splay: new(22f, 12f, 40f, 25f));
         }
         else if (animator.GetBool(JumpId))
         {
@@ -112,8 +115,20 @@ public sealed class RunnerPose : AnimatorController
         part.LocalPosition = joint + Vector3.Transform(offset, turn);
     }
 
-    // Angles are degrees about x: positive tips a limb's far end backwards, a torso forwards.
-    private void Pose(float hipY, float lean, float legL, float legR, float armL, float armR)
+    private static Quaternion AboutY(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+
+    /// <summary>A limb swung by <paramref name="swing"/> about x, then turned out by <paramref name="splay"/> to its side (−1 left, 1 right).</summary>
+    private static Quaternion Out(float side, float splay, float swing)
+    {
+        // A limb reaching forward turns out one way about the upright, one reaching back the other.
+        float way = swing < 0f ? side : -side;
+        return splay == 0f ? AboutX(swing) : AboutY(way * splay) * AboutX(swing);
+    }
+
+    // Angles are degrees about x: positive tips a limb's far end backwards, a torso forwards. A limb's
+    // splay (left leg, right leg, left arm, right arm) then turns it out to its own side about the upright,
+    // which shows only as far as the limb has left the upright.
+    private void Pose(float hipY, float lean, float legL, float legR, float armL, float armR, Vector4 splay = default)
     {
         var o = Offset;
         var waist = o + new Vector3(0f, hipY + 0.05f, 0f);
@@ -123,10 +138,10 @@ public sealed class RunnerPose : AnimatorController
         Hang(torso, waist, torsoTurn, new Vector3(0f, 0.3f, 0f));
         Hang(head, waist, torsoTurn, new Vector3(0f, 0.76f, 0f));
         var shoulder = waist + Vector3.Transform(new Vector3(0f, 0.52f, 0f), torsoTurn);
-        Hang(this.armL, shoulder + new Vector3(-0.37f, 0f, 0f), AboutX(armL), new Vector3(0f, -0.28f, 0f));
-        Hang(this.armR, shoulder + new Vector3(0.37f, 0f, 0f), AboutX(armR), new Vector3(0f, -0.28f, 0f));
-        Hang(this.legL, o + new Vector3(-0.14f, hipY, 0f), AboutX(legL), new Vector3(0f, -0.43f, 0f));
-        Hang(this.legR, o + new Vector3(0.14f, hipY, 0f), AboutX(legR), new Vector3(0f, -0.43f, 0f));
+        Hang(this.armL, shoulder + new Vector3(-0.37f, 0f, 0f), Out(-1f, splay.Z, armL), new Vector3(0f, -0.28f, 0f));
+        Hang(this.armR, shoulder + new Vector3(0.37f, 0f, 0f), Out(1f, splay.W, armR), new Vector3(0f, -0.28f, 0f));
+        Hang(this.legL, o + new Vector3(-0.14f, hipY, 0f), Out(-1f, splay.X, legL), new Vector3(0f, -0.43f, 0f));
+        Hang(this.legR, o + new Vector3(0.14f, hipY, 0f), Out(1f, splay.Y, legR), new Vector3(0f, -0.43f, 0f));
     }
 
     private void SetLowered(bool low)

@@ -36,11 +36,14 @@ public sealed class RunSummary : Behaviour
 
         recorded = true;
         var distance = (int)meter.metros;
-        var coins = World.Registry.Live<mDatos>()?.scoreActual ?? 0;
+        var store = World.Registry.Live<mDatos>();
+        var coins = store?.scoreActual ?? 0;
         RunHistory.Of(World).Add(distance, coins, crash?.Crashes ?? 0, revive?.Revives ?? 0);
         var settings = SettingsStore.Of(World);
         var best = settings.Current;
-        var (longer, richer) = settings.RecordRun(distance, coins);
+
+        // A demo's run is nobody's record: the player's best stays the player's.
+        var (longer, richer) = store is { Demo: true } ? (false, false) : settings.RecordRun(distance, coins);
         Show(bestDistance, longer, best.BestDistance);
         Show(bestCoins, richer, best.BestCoins);
     }

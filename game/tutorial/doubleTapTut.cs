@@ -22,6 +22,11 @@ public sealed class doubleTapTut : Behaviour
     /// <summary>The lesson waits for its double tap.</summary>
     public bool c;
 
+    // The meter's fires when the lesson began. The power-up button on screen fires the same power-up as
+    // the double tap, and the runner moves on: the lesson is learnt then too, or it would still wait,
+    // its sign up and the swipes locked, when the runner reaches the next lesson's box.
+    private int disparosAlEmpezar;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (b)
@@ -39,10 +44,17 @@ public sealed class doubleTapTut : Behaviour
         swipe_Dos.speedF = 0f;
         Log.Info("hhh");
         b = true;
+        disparosAlEmpezar = trukos.disparos;
     }
 
     protected override void Update()
     {
+        if (c && trukos!.disparos != disparosAlEmpezar)
+        {
+            Learnt();
+            return;
+        }
+
         for (var i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
@@ -52,11 +64,16 @@ public sealed class doubleTapTut : Behaviour
             }
 
             trukos!.StartTrucoButton();
-            dobleTapImageAnim?.SetActive(false);
-            TapsImageAnim?.SetActive(false);
-            swipe_Dos!.firstime = false;
-            trukos.b = true;
-            c = false;
+            Learnt();
         }
+    }
+
+    private void Learnt()
+    {
+        dobleTapImageAnim?.SetActive(false);
+        TapsImageAnim?.SetActive(false);
+        swipe_Dos!.firstime = false;
+        trukos!.b = true;
+        c = false;
     }
 }

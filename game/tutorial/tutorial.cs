@@ -16,6 +16,9 @@ public sealed class tutorial : Behaviour, IReportable
     private readonly List<TutorialLesson> lessons = [];
     private readonly List<string> done = [];
 
+    // Which lessons are in done already: their names stay there, so they are never asked again.
+    private readonly List<bool> noted = [];
+
     public swipe_Dos? swipe_Dos;
     public trucos? trukos;
 
@@ -44,7 +47,11 @@ public sealed class tutorial : Behaviour, IReportable
     }
 
     /// <summary>Lessons are added in the order the road meets them.</summary>
-    public void Add(TutorialLesson lesson) => lessons.Add(lesson);
+    public void Add(TutorialLesson lesson)
+    {
+        lessons.Add(lesson);
+        noted.Add(false);
+    }
 
     public void WriteReport(Utf8JsonWriter writer)
     {
@@ -68,11 +75,23 @@ public sealed class tutorial : Behaviour, IReportable
 
     private void Note()
     {
-        foreach (var lesson in lessons)
+        for (var i = 0; i < lessons.Count; i++)
         {
-            if (lesson.Started() && !lesson.Waiting() && !done.Contains(lesson.Name))
+            if (noted[i])
+            {
+                continue;
+            }
+
+            var lesson = lessons[i];
+            if (done.Contains(lesson.Name))
+            {
+                // Another lesson of the same name got there first: this one can never be added now.
+                noted[i] = true;
+            }
+            else if (lesson.Started() && !lesson.Waiting())
             {
                 done.Add(lesson.Name);
+                noted[i] = true;
             }
         }
     }

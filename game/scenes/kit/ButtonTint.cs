@@ -19,6 +19,11 @@ public sealed class ButtonTint : Behaviour
     public Label? caption;
     public Image? icon;
 
+    // The ink is worked out from the face's colour by a contrast formula (powers per channel); the face
+    // changes only when the button's state does, so the last answer is kept for the colour it was for.
+    private Vector4 inkFor = new(float.NaN);
+    private Vector4 ink;
+
     protected override void Update()
     {
         if (image is null)
@@ -35,7 +40,13 @@ public sealed class ButtonTint : Behaviour
             image.Color = green;
         }
 
-        var ink = UiStyle.TextOn(image.Color);
+        var face = image.Color;
+        if (face != inkFor)
+        {
+            ink = UiStyle.TextOn(face);
+            inkFor = face;
+        }
+
         caption?.Color = ink;
         icon?.Color = ink;
     }

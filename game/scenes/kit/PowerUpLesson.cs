@@ -16,6 +16,9 @@ internal static class PowerUpLesson
     /// <summary>The run screen's watch-advert button, which the copy stands in for.</summary>
     public const string RealAdvertButton = nameof(aDSBotones.VerParaRellenar);
 
+    /// <summary>What both double-tap lessons say under their rings.</summary>
+    public const string TapText = "¡Toca dos veces!";
+
     private const float GlowSize = 190f;
     private static readonly Vector4 AdvertColour = new(0.35f, 1f, 0.45f, 1f);
     private static readonly Vector4 GlowColour = new(1f, 0.55f, 0.1f, 1f);
@@ -46,7 +49,7 @@ internal static class PowerUpLesson
         finger.SetActive(true);
         rings.SetActive(true);
         sign.SetActive(false);
-        var signText = RunUi.Text(world, pictures, "dobleTapText", "¡Toca dos veces!", 44f, new Vector2(0f, -10f), new Vector2(500f, 60f)).GameObject;
+        var signText = RunUi.Text(world, pictures, "dobleTapText", TapText, 44f, new Vector2(0f, -10f), new Vector2(500f, 60f)).GameObject;
         signText.SetActive(false);
 
         var catcherObject = world.CreateObject("tapC");
@@ -103,7 +106,7 @@ internal static class PowerUpLesson
     private static GameObject StagedAdvert(World world, Transform parent)
     {
         var card = UiElement.Create(world, "text", parent, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(380f, 260f));
-        card.AddComponent<Image>().Color = RunUi.Card;
+        UiStyle.Card(card.AddComponent<Image>(), RunUi.Card);
         var play = UiElement.Create(world, "anuncio", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(150f, 150f));
         var image = play.AddComponent<Image>();
         image.Texture = TutorialPictures.AdvertSign;

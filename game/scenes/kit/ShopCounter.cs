@@ -57,6 +57,7 @@ internal static class ShopCounter
         (shop.defecto, shop.b, shop.c, shop.d, shop.e) = (markers[0], markers[1], markers[2], markers[3], markers[4]);
         var comprar = MenuKit.Button(world, nameof(cambiarTextura.Comprar), null, new Vector2(0.5f, 0f), new Vector2(0f, 178f), new Vector2(280f, 74f), MenuKit.BuyColour, "Select", 34f, shop.Comprar);
         shop.precioText = UiStyle.CaptionOf(comprar);
+        PriceMark(world, comprar, shop.precioText!);
 
         // Over the stage, just above the shop's title, where the eye is after a press.
         var message = counter.AddComponent<ShopMessage>();
@@ -65,5 +66,17 @@ internal static class ShopCounter
         message.text = MenuKit.Text(world, "texto", message.panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 52f), "", 26f);
         message.text.Color = MenuKit.Coin;
         return shop;
+    }
+
+    /// <summary>The coin beside the price, on a dark disc of its own: a coin's own gold would melt into the buy button's.</summary>
+    private static void PriceMark(World world, GameObject button, Label caption)
+    {
+        var disc = MenuKit.Panel(world, "moneda", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f), MenuKit.PanelColour);
+        disc.GetComponent<Image>()!.Corner = 22f;
+        var mark = UiElement.Create(world, "icono", disc.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f)).AddComponent<Image>();
+        mark.Icon = UiIcon.Coin;
+        mark.Color = MenuKit.Coin;
+        var price = button.AddComponent<PriceCoin>();
+        (price.caption, price.coin) = (caption, disc);
     }
 }

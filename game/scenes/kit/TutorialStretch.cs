@@ -68,6 +68,9 @@ public static class TutorialStretch
         tapLesson.trukos = meter;
         var tapPictures = Holder(world, tap.Transform);
         (tapLesson.dobleTapImageAnim, tapLesson.TapsImageAnim) = DoubleTapSign(world, tapPictures.Transform, "dobleTapImageAnim", "TapsImageAnim");
+
+        // Said as the power-up lesson says it, just under the rings: rings alone tell a new player nothing.
+        RunUi.Text(world, tapLesson.TapsImageAnim.Transform, "texto", PowerUpLesson.TapText, 44f, new Vector2(0f, -HintSpot.Y - 10f), new Vector2(500f, 60f));
         Coins(world, kit, tap.Transform);
 
         var power = PowerUpLesson.Build(world, Box(world, "bDoubleTap", PowerUpZ), swipe, meter);

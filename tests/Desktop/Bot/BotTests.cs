@@ -2,6 +2,7 @@ using System.Numerics;
 using Runner.Desktop.Bot;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Game.RunnerCore;
 using Runner.Game.Settings;
 using Runner.Game.Tutorial;
@@ -117,5 +118,35 @@ public sealed class BotTests
         game.Test.Seconds(10f);
         Assert.Equal(SceneNames.MenuAll, game.World.Scenes.ActiveScene);
         Assert.False(game.Bot.Driving);
+    }
+    [Fact]
+    public void A_demo_the_player_only_watched_leaves_the_players_coins_and_best_run_as_they_were()
+    {
+        using var game = new BotWorld(BotMode.Attract);
+        var store = BotWorld.Store;
+        store.score = 100;
+        Assert.True(store.Save());
+        var settings = SettingsStore.Of(game.World);
+        var best = (settings.Current.BestDistance, settings.Current.BestCoins);
+        game.Test.Seconds(BotInput.IdleSeconds + 1f);
+        Assert.True(game.Bot.Driving);
+        game.Test.RunUntil(() => store.scoreActual > 0, maxFrames: 60 * 30, what: "the bot's first coins");
+
+        // Off the road's edge, past any swipe back: the bot ends that run on the final menu and restarts.
+        game.Runner!.GetComponent<swipe_Dos>()!.ChangeLane(-9);
+        game.Test.RunUntil(() => RunHistory.Of(game.World).Runs.Count == 1 && game.Crash is { Crashes: 0 } && game.World.Time.TimeScale > 0f, maxFrames: 60 * 20, what: "the restart");
+        Assert.True(RunHistory.Of(game.World).Runs[0].Coins > 0);
+        game.Test.RunUntil(() => store.scoreActual > 0, maxFrames: 60 * 30, what: "coins in the next run");
+
+        Assert.Equal(100, store.score);
+        Assert.Equal(best, (settings.Current.BestDistance, settings.Current.BestCoins));
+        game.Player.Tap(game.World.Ui.ScreenSize * 0.5f);
+        game.Test.Frames(2);
+        Assert.False(game.Bot.Driving);
+
+        // The player's next save banks nothing of the demo's unfinished run.
+        Assert.True(store.Save());
+        Assert.Equal(100, store.score);
+        Assert.Equal(100, PeritJson.Read(CryptoTools.descifrar(BuildSettings.SaveKey, store.path))!.score);
     }
 }

@@ -1,6 +1,7 @@
 using Runner.Desktop.Hosting;
 using Runner.Engine;
 using Runner.Game;
+using Runner.Game.Progress;
 using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Hosting;
@@ -91,6 +92,31 @@ public sealed class LiveRecordingTests : IDisposable
 
         Play(recording, 20);
         Assert.Equal(21, ReplayFile.Read(lastRun, "--replay").Data!.Frames);
+        recording.Dispose();
+    }
+
+    [Fact]
+    public void The_runs_of_the_attract_demo_are_not_kept_over_the_last_run_the_player_played()
+    {
+        var store = t.World.CreateObject("progreso").AddComponent<mDatos>();
+        var recording = Open();
+        Play(recording, 30);
+
+        // The player's run under way when the demo starts ends as the player's.
+        store.Demo = true;
+        Play(recording, 25);
+        var kept = File.ReadAllBytes(lastRun);
+        Assert.Equal(26, ReplayFile.Read(lastRun, "--replay").Data!.Frames);
+
+        Play(recording, 40);
+        Assert.Equal(kept, File.ReadAllBytes(lastRun));
+
+        // The demo's last run, ended by the player's return, goes unkept too; the player's next one is kept.
+        store.Demo = false;
+        Play(recording, 10);
+        Assert.Equal(kept, File.ReadAllBytes(lastRun));
+        Play(recording, 12);
+        Assert.Equal(13, ReplayFile.Read(lastRun, "--replay").Data!.Frames);
         recording.Dispose();
     }
 

@@ -58,4 +58,35 @@ public class MeshMergerTests
             Assert.True(Vector3.Dot(face, mesh.Normals[mesh.Indices[t]]) > 0);
         }
     }
+
+    [Fact]
+    public void A_merger_filled_again_gives_the_same_meshes_in_the_room_it_kept()
+    {
+        var merger = new MeshMerger();
+        var sphere = PrimitiveMeshes.Sphere();
+        int parts = (ushort.MaxValue / sphere.VertexCount) + 5;
+        Fill(merger, sphere, parts);
+        var first = Enumerable.Range(0, merger.MeshCount).Select(m => merger.Mesh(m).Positions.ToArray()).ToList();
+        merger.Clear();
+        Assert.Equal(0, merger.MeshCount);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Fill(merger, sphere, parts);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, merger.MeshCount);
+        for (int m = 0; m < first.Count; m++)
+        {
+            Assert.Equal(first[m], merger.Mesh(m).Positions);
+        }
+
+        static void Fill(MeshMerger merger, MeshData part, int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                merger.Append(part, Matrix4x4.CreateTranslation(i, 0, 0), Rgba32.White);
+            }
+        }
+    }
 }

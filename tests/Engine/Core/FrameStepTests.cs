@@ -45,6 +45,34 @@ public sealed class FrameStepTests : IDisposable
         Assert.Equal(["H.Awake", "H.Start", "O.Start", "H.Update", "O.Update"], calls.Where(c => !c.EndsWith("Enable", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_behaviour_that_throws_in_a_step_is_logged_and_every_one_after_it_still_gets_that_step()
+    {
+        var host = t.World.CreateObject("host");
+        var log = new List<string>();
+        var first = host.AddComponent(new Recorder { Label = "A", Calls = log });
+        var failing = host.AddComponent(new Recorder { Label = "B", Calls = log });
+        failing.OnFixed = _ => throw new InvalidOperationException("fixed broke");
+        failing.OnFrame = _ => throw new InvalidOperationException("frame broke");
+        var last = host.AddComponent(new Recorder { Label = "C", Calls = log });
+
+        t.Frames(3, 0.02f);
+
+        foreach (var r in new[] { first, last })
+        {
+            Assert.Equal([1, 2, 3], r.FramesOf("FixedUpdate"));
+            Assert.Equal([1, 2, 3], r.FramesOf("Update"));
+            Assert.Equal([1, 2, 3], r.FramesOf("LateUpdate"));
+        }
+
+        Assert.Equal([1, 2, 3], failing.FramesOf("LateUpdate"));
+        var errors = t.World.Log.Lines.Where(static l => l.StartsWith("error:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, errors.Count);
+        Assert.Equal(
+            ["error: Recorder.FixedUpdate: InvalidOperationException: fixed broke", "error: Recorder.Update: InvalidOperationException: frame broke"],
+            errors.Take(2));
+    }
+
     private T Add<T>(GameObject host, string label)
         where T : Probe, new() => host.AddComponent(new T { Label = label, Calls = calls });
 

@@ -55,6 +55,25 @@ public sealed class WorldRegistryTests
         Assert.NotSame(a.World.Registry.GetOrAdd(static () => new object()), b.World.Registry.GetOrAdd(static () => new object()));
     }
 
+    [Fact]
+    public void A_world_made_on_another_thread_becomes_current_here_only_when_made_so()
+    {
+        using var here = new TestWorld();
+        using var folder = new TempDataFolder();
+        World? made = null;
+        var maker = new Thread(() => made = new World(new WorldOptions { DataFolder = folder.Path }));
+        maker.Start();
+        maker.Join();
+        using var world = made!;
+
+        Assert.Same(here.World, World.Current);
+        world.MakeCurrent();
+        Assert.Same(world, World.Current);
+        world.Dispose();
+        Assert.Null(World.Current);
+        Assert.Throws<ObjectDisposedException>(world.MakeCurrent);
+    }
+
     private sealed class Alone : Behaviour
     {
         public bool Claimed { get; private set; }

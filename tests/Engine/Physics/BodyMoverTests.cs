@@ -45,6 +45,26 @@ public sealed class BodyMoverTests : IDisposable
         Assert.Equal(0f, body.Velocity.Z);
     }
 
+    // The physics keeps its still colliders in slices 8 long; in one step this body runs out of the slices it
+    // started in into the next, where a wall stands: the wall must stop it all the same.
+    [Theory]
+    [InlineData(7f, 50f, 8.7f, 7.7f)]
+    [InlineData(0.9f, -50f, -0.7f, 0.3f)]
+    [InlineData(15.2f, 50f, 16.6f, 15.6f)]
+    public void A_body_that_runs_into_the_next_slice_of_road_in_one_step_stops_at_a_wall_standing_there(float from, float speed, float wallAt, float stopsAt)
+    {
+        var wall = t.World.CreateObject("wall");
+        wall.Transform.Position = new Vector3(0f, 0f, wallAt);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 1f);
+        var body = Body(new Vector3(0f, 0f, from));
+        body.Velocity = new Vector3(0f, 0f, speed);
+
+        t.World.Step(t.World.Time.FixedDeltaTime);
+
+        Assert.Equal(stopsAt, body.Position.Z, 3);
+        Assert.Equal(0f, body.Velocity.Z);
+    }
+
     private void Floor(string name, float z)
     {
         var floor = t.World.CreateObject(name);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Runner.Engine;
 using Runner.Platform;
 using Runner.Tests.Support;
@@ -131,5 +132,12 @@ public sealed class ButtonRoutingTests
         t.Frames(4);
 
         Assert.Equal(expectedClicks, string.Join(" ", clicks));
+
+        // The report says of each button shown whether a press would reach it: the covered one cannot be.
+        using var report = JsonDocument.Parse(WorldReport.ToJson(t.World));
+        var interactable = report.RootElement.GetProperty("ui").GetProperty("buttons").EnumerateArray()
+            .ToDictionary(b => b.GetProperty("name").GetString()!, b => b.GetProperty("interactable").GetBoolean());
+        Assert.Equal(!veilOn, interactable["shop"]);
+        Assert.Equal(veilOn, interactable.GetValueOrDefault("close"));
     }
 }

@@ -1,5 +1,6 @@
 using Runner.Engine;
 using Runner.Game.Powerup;
+using Runner.Game.Scenes.Kit;
 using Runner.Tests.Game.Tutorial;
 using Runner.Tests.Support;
 
@@ -64,6 +65,26 @@ public class PowerUpLessonTests
 
         rig.Level.Test.Seconds(3f);
         Assert.Equal(9f, rig.Level.Swipe.speedF);
+    }
+
+    [Theory]
+    [InlineData("doubleTapTut", "bDoubleTap", TutorialStretch.PowerUpZ)]
+    [InlineData("bDoubleTap", "boxTutUpB", TutorialStretch.UpBZ)]
+    public void A_power_up_fired_from_its_button_while_a_lesson_waits_for_the_double_tap_learns_it_so_the_next_box_waits_alone(string name, string next, float nextZ)
+    {
+        using var rig = new TutorialRig();
+        rig.Reach(name);
+        while (rig.Report.Waiting!.Wants() != "double tap")
+        {
+            rig.Learn(rig.Report.Waiting);
+        }
+
+        rig.Input.PressButton(nameof(trucos.StartTrucoButton));
+        rig.Level.Test.RunUntil(() => rig.Level.Player.Transform.Position.Z > nextZ - 2f && rig.Level.Swipe.speedF == 0f, maxFrames: 900, what: $"the runner at {next}");
+
+        Assert.Contains(name, rig.Report.Done);
+        Assert.Equal(next, rig.Report.Waiting?.Name);
+        Assert.All(["dobleTapImageAnim", "dobleTapImg"], sign => Assert.False(rig.Box(sign).ActiveInHierarchy));
     }
 
     [Fact]

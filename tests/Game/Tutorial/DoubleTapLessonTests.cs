@@ -1,3 +1,5 @@
+using Runner.Engine;
+using Runner.Game.Scenes.Kit;
 using Runner.Game.Tutorial;
 using Runner.Tests.Support;
 
@@ -16,10 +18,12 @@ public class DoubleTapLessonTests
         Assert.False(rig.Meter.b);
         Assert.Equal(2, rig.Meter.cambio);
         rig.Meter.contador = coins;
+        Assert.Contains(PowerUpLesson.TapText, ShownTexts(rig));
 
         rig.Input.DoubleTap(TutorialRig.Centre);
         rig.Level.Test.Frames(4);
 
+        Assert.DoesNotContain(PowerUpLesson.TapText, ShownTexts(rig));
         Assert.False(lesson.c);
         Assert.False(lesson.dobleTapImageAnim!.ActiveSelf);
         Assert.False(lesson.TapsImageAnim!.ActiveSelf);
@@ -63,4 +67,7 @@ public class DoubleTapLessonTests
         Assert.Null(rig.Report.Waiting);
         Assert.Equal(lane + 3f, rig.Level.Swipe.horizontalTargetPosition.X);
     }
+
+    private static IEnumerable<string> ShownTexts(TutorialRig rig) =>
+        rig.World.Objects.Where(o => o.ActiveInHierarchy && !o.IsDestroyed).Select(o => o.GetComponent<Label>()?.Text).OfType<string>();
 }
