@@ -20,15 +20,24 @@ internal static class PowerUpLesson
     public const string TapText = "¡Toca dos veces!";
 
     private const float GlowSize = 190f;
+    private const float GlowOffset = (GlowSize - RunHud.PowerSize) / 2f;
     private static readonly Vector4 AdvertColour = new(0.35f, 1f, 0.45f, 1f);
     private static readonly Vector4 GlowColour = new(1f, 0.55f, 0.1f, 1f);
 
-    public static (GameObject Box, bDoubleTap Lesson, botonVerAdcopy Copy, TutorialLesson Report, GameObject Pictures) Build(World world, GameObject box, swipe_Dos swipe, trucos? meter)
+    /// <summary>
+    /// The glow the lesson lights around the power-up button's copy, built hidden. The run's screen builds
+    /// it before the style button beside that button, so the style button stays drawn over its beat.
+    /// </summary>
+    public static GameObject PowerGlow(World world) =>
+        Glow(world, null, "resplandor", new Vector2(1f, 0f), RunHud.PowerSpot + new Vector2(GlowOffset, -GlowOffset));
+
+    /// <param name="powerGlow">The glow <see cref="PowerGlow"/> built for the run's screen; one is built here without it.</param>
+    public static (GameObject Box, bDoubleTap Lesson, botonVerAdcopy Copy, TutorialLesson Report, GameObject Pictures) Build(World world, GameObject box, swipe_Dos swipe, trucos? meter, GameObject? powerGlow = null)
     {
         // Screen pieces, not on the box: they stand where the buttons they copy stand, whatever the road does.
         var pictures = TutorialStretch.Holder(world, null).Transform;
         var size = new Vector2(RunHud.PowerSize, RunHud.PowerSize);
-        var glowOffset = new Vector2((GlowSize - RunHud.PowerSize) / 2f, (GlowSize - RunHud.PowerSize) / 2f);
+        var glowOffset = new Vector2(GlowOffset, GlowOffset);
 
         // Each glow is built before its button so it lies behind it.
         var glowB = Glow(world, pictures, "resplandorB", Vector2.Zero, RunHud.RefillSpot - glowOffset);
@@ -37,9 +46,9 @@ internal static class PowerUpLesson
         var advertCopy = UiStyle.Button(world, "RellenarTrucoCopia", pictures, Vector2.Zero, RunHud.RefillSpot, size, UiStyle.Advert, "Rellenar", 24f, () => copy!.RellenarTrucoCopia(), UiIcon.Video, stacked: true);
         advertCopy.SetActive(false);
 
-        var powerSpot = new Vector2(-24f, 40f);
-        var glow = Glow(world, pictures, "resplandor", new Vector2(1f, 0f), powerSpot + new Vector2(glowOffset.X, -glowOffset.Y));
-        var (powerCopy, tint, fill) = PowerFace.Build(world, "EjecutarTruco", pictures, new Vector2(1f, 0f), powerSpot, RunHud.PowerSize);
+        var glow = powerGlow ?? PowerGlow(world);
+        glow.Transform.SetParent(pictures);
+        var (powerCopy, tint, fill) = PowerFace.Build(world, "EjecutarTruco", pictures, new Vector2(1f, 0f), RunHud.PowerSpot, RunHud.PowerSize);
         var powerButton = powerCopy.AddComponent<Button>();
         powerCopy.SetActive(false);
 
@@ -91,7 +100,7 @@ internal static class PowerUpLesson
     }
 
     /// <summary>A hidden ring of light around a button's place, beating so the eye goes there.</summary>
-    private static GameObject Glow(World world, Transform parent, string name, Vector2 anchor, Vector2 offset)
+    private static GameObject Glow(World world, Transform? parent, string name, Vector2 anchor, Vector2 offset)
     {
         var glow = UiElement.Create(world, name, parent, anchor, offset, new Vector2(GlowSize, GlowSize));
         var image = glow.AddComponent<Image>();

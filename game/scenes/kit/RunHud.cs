@@ -16,6 +16,9 @@ internal static class RunHud
 
     public const float PowerSize = 130f;
 
+    /// <summary>The power-up button's place from the bottom-right corner.</summary>
+    public static readonly Vector2 PowerSpot = new(-24f, 40f);
+
     /// <summary>How far the top displays keep below the screen's top edge: the banner strip takes that band.</summary>
     public const float BelowBanner = 64f;
 
@@ -53,7 +56,7 @@ internal static class RunHud
 
     private static void BuildPowerButton(World world, RunScreens s)
     {
-        var (power, tint, meter) = PowerFace.Build(world, nameof(trucos.StartTrucoButton), null, new Vector2(1f, 0f), new Vector2(-24f, 40f), PowerSize);
+        var (power, tint, meter) = PowerFace.Build(world, nameof(trucos.StartTrucoButton), null, new Vector2(1f, 0f), PowerSpot, PowerSize);
         power.Tag = Tags.Truco;
         var source = power.AddComponent<AudioSource>();
         source.Clip = new AudioClip("powerup");
@@ -61,6 +64,9 @@ internal static class RunHud
         meterScript.imageFill = meter;
         meterScript.buttonImage = tint;
         power.AddComponent<Button>().OnClick.AddListener(meterScript.StartTrucoButton);
+
+        // The first run's power-up lesson lights it around the button's copy; the style button stays over it.
+        s.PowerGlow = PowerUpLesson.PowerGlow(world);
 
         // Which of the two effects the next firing brings, in its own colour, under the button's name.
         var style = UiStyle.Button(world, nameof(trucos.ChangeEstilo), null, new Vector2(1f, 0f), new Vector2(-34f - PowerSize, 52f), new Vector2(118f, 84f), UiStyle.Quiet, "Estilo", 22f, meterScript.ChangeEstilo);

@@ -20,6 +20,7 @@ internal sealed class RunScreens
     public Image MeterFill = null!;
     public Image PowerButton = null!;
     public GameObject Truco = null!;
+    public GameObject PowerGlow = null!;
     public Label CountdownLabel = null!;
     public GameObject PauseButton = null!;
 

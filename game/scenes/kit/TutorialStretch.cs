@@ -40,6 +40,9 @@ public static class TutorialStretch
 
     public const int CoinsPerLane = 5;
 
+    /// <summary>What the fingertip of a first run's opening seconds says.</summary>
+    public const string WelcomeText = "¡Prepárate!";
+
     // Orange: apart from the yellow lane lines and the coins, so a hint never reads as part of the road.
     private static readonly Vector4 HintColour = new(1f, 0.55f, 0.1f, 1f);
     private static readonly Vector2 HintSpot = new(0f, 130f);
@@ -73,7 +76,7 @@ public static class TutorialStretch
         RunUi.Text(world, tapLesson.TapsImageAnim.Transform, "texto", PowerUpLesson.TapText, 44f, new Vector2(0f, -HintSpot.Y - 10f), new Vector2(500f, 60f));
         Coins(world, kit, tap.Transform);
 
-        var power = PowerUpLesson.Build(world, Box(world, "bDoubleTap", PowerUpZ), swipe, meter);
+        var power = PowerUpLesson.Build(world, Box(world, "bDoubleTap", PowerUpZ), swipe, meter, screens.PowerGlow);
 
         // A second up lesson after the power-up lesson: the slow-down it fires must not hand the speed back there.
         var upB = SwipeBox<boxTutUp>(world, "boxTutUpB", "upImageAnim", UpBZ, Vector2.UnitY, out var upBHint);
@@ -192,6 +195,9 @@ public static class TutorialStretch
     private static void Welcome(World world, GameObject holder, GameObject firstBox)
     {
         var picture = Picture(world, holder.Transform, "PrimerImagen", TutorialPictures.FingerPicture, HintSpot, HintSize * 0.6f, Vector2.Zero, 1.4f);
+
+        // A word under it, or a new player reads an orange ball on the road.
+        RunUi.Text(world, picture.Transform, "texto", WelcomeText, 44f, new Vector2(0f, -(HintSize.Y * 0.3f) - 34f), new Vector2(500f, 60f), colour: HintColour);
         picture.SetActive(true);
         firstBox.AddComponent<PrimerImagen>().imagen = picture;
     }

@@ -36,6 +36,11 @@ public class PowerUpLessonTests
         Assert.False(realPower.ActiveSelf);
         Assert.True(copy.botonTrucoCopia!.ActiveSelf);
         Assert.True(copy.resplandor!.ActiveSelf);
+
+        // Its beat reaches over the style button beside it, which stays drawn on top of it.
+        var drawn = rig.World.Ui.Elements.Select(e => e.GameObject).ToList();
+        Assert.True(drawn.IndexOf(copy.resplandor) < drawn.IndexOf(rig.Box("ChangeEstilo")), "the glow draws over the style button");
+        Assert.True(drawn.IndexOf(copy.resplandor) < drawn.IndexOf(copy.botonTrucoCopia!), "the glow draws over its button");
         Assert.Equal(before + 15, rig.Meter.contador);
         Assert.Equal(1f, copy.imgFillCopia!.FillAmount);
         Assert.Equal(1f, rig.Meter.imageFill!.FillAmount);

@@ -47,10 +47,12 @@ public class FirstRunGateTests
         rig.World.Time.TimeScale = 1f;
         rig.Level.Test.Seconds(1.9f);
         Assert.True(picture.ActiveInHierarchy);
+        var words = picture.Transform.Find("texto")!.GameObject;
+        Assert.Equal((true, TutorialStretch.WelcomeText), (words.ActiveInHierarchy, words.GetComponent<Label>()!.Text));
 
         rig.Level.Test.Seconds(0.2f);
 
-        Assert.False(picture.ActiveInHierarchy);
+        Assert.False(picture.ActiveInHierarchy || words.ActiveInHierarchy);
         Assert.True(rig.Box("boxTutIzq").ActiveSelf);
     }
 
