@@ -23,7 +23,7 @@ internal static partial class ScreenClear
             return;
         }
 
-        // raylib may hold vertices drawn before this; they go out first, as its own clear does.
+        // Whatever raylib still holds from before goes out first, so it cannot land on top of the cleared frame later.
         Rlgl.DrawRenderBatchActive();
         Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
         try
