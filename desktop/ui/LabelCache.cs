@@ -5,7 +5,8 @@ namespace Runner.Desktop.Ui;
 
 /// <summary>
 /// Each label's text as a texture, rendered again only when the text or its pixel size changes.
-/// Text is rendered white and tinted when drawn, so a colour change costs nothing.
+/// Text is rendered white and tinted when drawn, so a colour change costs nothing. An outlined label's dark
+/// rim and shadow are baked into its texture, so it is drawn in one pass rather than once per rim offset.
 /// </summary>
 internal sealed class LabelCache(FontCache fonts) : IDisposable
 {
@@ -26,11 +27,15 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
     /// The label's texture at a pixel font size, made smaller if need be to fit <paramref name="maxWidth"/>
     /// (text never spills out of its box); false when there is nothing to show.
     /// </summary>
-    public bool TryGet(Label label, int pixelSize, int maxWidth, out Texture2D texture)
+    /// <remarks><paramref name="pad"/> is how far the text sits inside the texture's top left corner (its
+    /// rim's width, 0 without an outline); the text itself is the texture less <see cref="LabelOutline.Pad"/>.</remarks>
+    public bool TryGet(Label label, int pixelSize, int maxWidth, out Texture2D texture, out LabelOutline outline)
     {
-        if (entries.TryGetValue(label, out var entry) && entry.Version == label.Version && entry.PixelSize == pixelSize && entry.MaxWidth == maxWidth)
+        if (entries.TryGetValue(label, out var entry) && entry.Version == label.Version && entry.PixelSize == pixelSize && entry.MaxWidth == maxWidth
+            && entry.Outlined == label.Outline)
         {
             texture = entry.Texture;
+            outline = entry.Outline;
             return entry.HasText;
         }
 
@@ -42,6 +47,7 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
         entry = Render(label, pixelSize, maxWidth);
         entries[label] = entry;
         texture = entry.Texture;
+        outline = entry.Outline;
         return entry.HasText;
     }
 
@@ -107,12 +113,12 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
     {
         if (!LabelText.Fill(label, utf8))
         {
-            return new Entry(label.Version, pixelSize, maxWidth, default, false);
+            return new Entry(label.Version, pixelSize, maxWidth, label.Outline, default, default, false);
         }
 
         if (pixelSize <= 0)
         {
-            return new Entry(label.Version, pixelSize, maxWidth, default, false);
+            return new Entry(label.Version, pixelSize, maxWidth, label.Outline, default, default, false);
         }
 
         Renders++;
@@ -134,12 +140,22 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
             }
         }
 
+        var outline = default(LabelOutline);
+        if (label.Outline)
+        {
+            // The rim's width follows the size asked for, not a size shrunk to fit, as it always has.
+            outline = LabelOutline.For(pixelSize);
+            var baked = outline.Bake(ref image);
+            Raylib.UnloadImage(image);
+            image = baked;
+        }
+
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
 
         // Rendered at the size it is drawn and placed on whole pixels, so no filtering is wanted.
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        return new Entry(label.Version, pixelSize, maxWidth, texture, true);
+        return new Entry(label.Version, pixelSize, maxWidth, label.Outline, outline, texture, true);
     }
 
     /// <summary>The width of the text in <see cref="utf8"/> at a size.</summary>
@@ -156,5 +172,5 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
         }
     }
 
-    private readonly record struct Entry(int Version, int PixelSize, int MaxWidth, Texture2D Texture, bool HasText);
+    private readonly record struct Entry(int Version, int PixelSize, int MaxWidth, bool Outlined, LabelOutline Outline, Texture2D Texture, bool HasText);
 }

@@ -207,36 +207,17 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
     private void DrawLabel(Label label, Vector2 topLeft, Vector2 size, float scale)
     {
         int pixelSize = (int)MathF.Round(label.FontSize * scale);
-        if (label.Color.W <= 0f || !labels.TryGet(label, pixelSize, (int)size.X, out var texture))
+        if (label.Color.W <= 0f || !labels.TryGet(label, pixelSize, (int)size.X, out var texture, out var outline))
         {
             return;
         }
 
+        // Placed by the text's own size; an outlined label's rim and shadow are baked around it (LabelOutline).
         Elements++;
-        int x = (int)MathF.Round(UiGeometry.AlignX(label.Align, topLeft.X, size.X, texture.Width));
-        int y = (int)MathF.Round(topLeft.Y + ((size.Y - texture.Height) * 0.5f));
-        if (label.Outline)
-        {
-            // Over the road or a bright face: a dark rim all round and a soft shadow just below it keep any
-            // letter readable. The shadow stays within a rim's width of the letter: set further off, a big
-            // digit's shadow reads as a second digit beside it.
-            int o = Math.Max(1, pixelSize / 16);
-            int d = Math.Max(1, (int)MathF.Round(o * 0.7f));
-            float w = label.Color.W;
-            var soft = new Color(0, 0, 0, (int)(90 * w));
-            Raylib.DrawTexture(texture, x, y + o + d, soft);
-            Raylib.DrawTexture(texture, x, y + (2 * o), soft);
-            var rim = new Color(0, 0, 0, (int)(200 * w));
-            Raylib.DrawTexture(texture, x - o, y, rim);
-            Raylib.DrawTexture(texture, x + o, y, rim);
-            Raylib.DrawTexture(texture, x, y - o, rim);
-            Raylib.DrawTexture(texture, x, y + o, rim);
-            Raylib.DrawTexture(texture, x - d, y - d, rim);
-            Raylib.DrawTexture(texture, x + d, y - d, rim);
-            Raylib.DrawTexture(texture, x - d, y + d, rim);
-            Raylib.DrawTexture(texture, x + d, y + d, rim);
-        }
-
-        Raylib.DrawTexture(texture, x, y, ToColor(label.Color));
+        int textWidth = texture.Width - outline.ExtraWidth;
+        int textHeight = texture.Height - outline.ExtraHeight;
+        int x = (int)MathF.Round(UiGeometry.AlignX(label.Align, topLeft.X, size.X, textWidth));
+        int y = (int)MathF.Round(topLeft.Y + ((size.Y - textHeight) * 0.5f));
+        Raylib.DrawTexture(texture, x - outline.Pad, y - outline.Pad, ToColor(label.Color));
     }
 }
