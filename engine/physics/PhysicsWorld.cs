@@ -84,14 +84,26 @@ public sealed class PhysicsWorld
         scratch.AddAll(dynamicColliders);
         var ignoreBody = ignore is null ? null : BodyOf(ignore);
         var best = float.MaxValue;
+
+        // A ray that does not move along an axis meets only boxes that span its origin on that axis: straight down
+        // (the ground check, the shadow) that leaves the few boxes under the runner, and a camera straight behind
+        // leaves its lane's. Asked first, on the box alone, before anything else of the collider is looked at.
+        var flatX = MathF.Abs(direction.X) < Aabb.Parallel;
+        var flatY = MathF.Abs(direction.Y) < Aabb.Parallel;
+        var flatZ = MathF.Abs(direction.Z) < Aabb.Parallel;
         foreach (var c in scratch)
         {
+            var bounds = c.Bounds;
+            if ((flatX && Outside(origin.X, bounds.Min.X, bounds.Max.X)) || (flatY && Outside(origin.Y, bounds.Min.Y, bounds.Max.Y)) || (flatZ && Outside(origin.Z, bounds.Min.Z, bounds.Max.Z)))
+            {
+                continue;
+            }
+
             if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
             {
                 continue;
             }
 
-            var bounds = c.Bounds;
             if (bounds.Contains(origin) || !bounds.Raycast(origin, direction, maxDistance, out var distance) || distance >= best)
             {
                 continue;
@@ -104,6 +116,9 @@ public sealed class PhysicsWorld
         scratch.Clear();
         return best != float.MaxValue;
     }
+
+    // As a ray's slab test finds for an axis it does not move along.
+    private static bool Outside(float o, float min, float max) => o < min || o > max;
 
     /// <summary>
     /// Straight down, shared: the runner's ground check, its shadow and the bot all look down from the same
