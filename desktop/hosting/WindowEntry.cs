@@ -3,6 +3,7 @@ using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
 using Runner.Desktop.Render;
 using Runner.Desktop.Settings;
+using Runner.Desktop.Ui;
 using Runner.Desktop.Window;
 
 namespace Runner.Desktop.Hosting;
@@ -36,13 +37,22 @@ public static class WindowEntry
 
         // The world is made while the window opens, and the window stays hidden until it has one: a bad
         // start (a data folder that cannot be used, a replay refused) costs one line and shows no window.
+        // The typeface is looked for while the window and its context open; the start thread rasterises it
+        // at the first screen's sizes once its world is there (the list is read here only after the join).
+        var typefaceFound = TypefaceLocator.FindAside();
+        List<FontAtlas>? fonts = null;
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps, StopAsked = () => stop.Requested };
         using var start = WindowStart.Begin(
             options,
             held => RunSession.Start(held, bot, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser),
             session => WindowHost.StepAhead(session, hostOptions),
-            RenderWarmUp.Run);
-        using var opening = new WindowHost(hostOptions, input);
+            ready =>
+            {
+                RenderWarmUp.Run();
+                fonts = FontCache.Rasterise(typefaceFound(), UiRenderer.LabelSizes(ready.World));
+                StartStamps.Mark("first screen's font sizes rasterised");
+            });
+        using var opening = new WindowHost(hostOptions, input, typefaceFound);
         if (!start.Join())
         {
             return 2;
@@ -68,7 +78,7 @@ public static class WindowEntry
             OfferGhost(session, notice, ghost, "--ghost");
         }
 
-        int code = host.Run(session, start.SteppedAhead);
+        int code = host.Run(session, start.SteppedAhead, fonts);
         if (stop.Requested)
         {
             session.Note($"stopped by {stop.Name}");

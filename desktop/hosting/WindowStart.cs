@@ -51,9 +51,9 @@ internal sealed class WindowStart : IDisposable
     /// Starts making the run; <paramref name="startSession"/> makes the session from the held options (null when
     /// it cannot start), <paramref name="stepAhead"/> steps its first frame, unless the run records its sound,
     /// whose recording follows the window's own frames from the first, and <paramref name="warmUp"/> readies what
-    /// the window's first frame will run.
+    /// the window's first frame will run and draw.
     /// </summary>
-    public static WindowStart Begin(RunOptions options, Func<RunOptions, RunSession?> startSession, Action<RunSession> stepAhead, Action warmUp)
+    public static WindowStart Begin(RunOptions options, Func<RunOptions, RunSession?> startSession, Action<RunSession> stepAhead, Action<RunSession> warmUp)
     {
         var start = new WindowStart(self =>
         {
@@ -76,7 +76,7 @@ internal sealed class WindowStart : IDisposable
             StartStamps.Mark("world ready");
             if (self.Session is not null)
             {
-                warmUp();
+                warmUp(self.Session);
                 StartStamps.Mark("first frame's drawing readied");
             }
         });

@@ -40,13 +40,9 @@ internal sealed class FontCache : IDisposable
                 return entry.Font;
             }
 
-            var font = Raylib.LoadFontEx(path, pixelSize, Codepoints, Codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            using var atlas = FontAtlas.Rasterise(ReadTypeface(path), pixelSize, Codepoints);
+            if (atlas is not null && Keep(atlas) is { } font)
             {
-                MakeDigitsTabular(font);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
-                EvictIfFull();
-                sizes[pixelSize] = new Entry(font, uses);
                 builtIn = false;
                 return font;
             }
@@ -57,6 +53,42 @@ internal sealed class FontCache : IDisposable
 
         builtIn = true;
         return Fallback();
+    }
+
+    /// <summary>
+    /// The typeface rasterised at <paramref name="pixelSizes"/> ahead, in memory only, so it can be done on
+    /// another thread while the window opens (<see cref="Adopt"/> uploads them); none for a file that cannot be read.
+    /// </summary>
+    public static List<FontAtlas> Rasterise(string? typefacePath, IEnumerable<int> pixelSizes)
+    {
+        var made = new List<FontAtlas>();
+        var typeface = typefacePath is null ? [] : ReadTypeface(typefacePath);
+        foreach (var size in pixelSizes)
+        {
+            if (FontAtlas.Rasterise(typeface, size, Codepoints) is { } atlas)
+            {
+                made.Add(atlas);
+            }
+        }
+
+        return made;
+    }
+
+    /// <summary>Uploads and keeps the sizes rasterised ahead (<see cref="Rasterise"/>); on the window's thread.</summary>
+    public void Adopt(List<FontAtlas> atlases)
+    {
+        foreach (var atlas in atlases)
+        {
+            using (atlas)
+            {
+                if (path is not null && !unreadable && !sizes.ContainsKey(atlas.PixelSize))
+                {
+                    Keep(atlas);
+                }
+            }
+        }
+
+        atlases.Clear();
     }
 
     public void Dispose()
@@ -120,6 +152,34 @@ internal sealed class FontCache : IDisposable
         }
 
         TabularDigits.Apply(glyphs, widths);
+    }
+
+    private static byte[] ReadTypeface(string typefacePath)
+    {
+        try
+        {
+            return File.ReadAllBytes(typefacePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private Font? Keep(FontAtlas atlas)
+    {
+        var font = atlas.Upload();
+        if (!Raylib.IsFontValid(font))
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+
+        MakeDigitsTabular(font);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
+        EvictIfFull();
+        sizes[atlas.PixelSize] = new Entry(font, uses);
+        return font;
     }
 
     private Font Fallback()
