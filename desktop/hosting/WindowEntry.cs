@@ -53,6 +53,8 @@ public static class WindowEntry
                 StartStamps.Mark("first screen's font sizes rasterised");
             });
         using var opening = new WindowHost(hostOptions, input, typefaceFound);
+        opening.MakeRenderers();
+        StartStamps.Mark("renderers made");
         if (!start.Join())
         {
             return 2;

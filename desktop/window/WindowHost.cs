@@ -80,6 +80,12 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Shows the window, once there is a world to draw in it.</summary>
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
+    /// <summary>
+    /// Compiles the shaders, uploads the shapes and takes the typeface, all GL work the window's thread can do
+    /// while the world is still being made; <see cref="Run"/> does it if not done.
+    /// </summary>
+    public void MakeRenderers() => ui ??= new UiRenderer(Scene.Textures, typefaceFound());
+
     /// <summary>Gives a world the window's sound; the session calls it for every world it makes.</summary>
     public void Prepare(World world)
     {
@@ -106,14 +112,14 @@ internal sealed class WindowHost : IDisposable
         session.World.MakeCurrent();
         input.WindowOpen = true;
         Prepare(session.World);
-        ui = new UiRenderer(Scene.Textures, typefaceFound());
+        MakeRenderers();
         if (fonts is not null)
         {
-            ui.Fonts.Adopt(fonts);
+            ui!.Fonts.Adopt(fonts);
         }
 
-        StartStamps.Mark("renderers made");
-        session.Note(ui.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
+        StartStamps.Mark("fonts uploaded");
+        session.Note(ui!.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
         if (!Scene.ShaderValid)
         {
             session.Note("warning: window: the lit shader did not compile; drawing unlit");
