@@ -37,10 +37,10 @@ public static class WindowEntry
 
         // The world is made while the window opens, and the window stays hidden until it has one: a bad
         // start (a data folder that cannot be used, a replay refused) costs one line and shows no window.
-        // The typeface is looked for while the window and its context open; the start thread rasterises it
-        // at the first screen's sizes once its world is there (the list is read here only after the join).
+        // The typeface is looked for while the window and its context open; the start thread asks for the first
+        // screen's sizes once its world is there, and rasterises them with the window's thread once that is open.
         var typefaceFound = TypefaceLocator.FindAside();
-        List<FontAtlas>? fonts = null;
+        using var fonts = new FirstScreenFonts();
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps, StopAsked = () => stop.Requested };
         using var start = WindowStart.Begin(
             options,
@@ -48,13 +48,23 @@ public static class WindowEntry
             session => WindowHost.StepAhead(session, hostOptions),
             ready =>
             {
+                fonts.Offer(typefaceFound(), UiRenderer.LabelSizes(ready.World));
                 RenderWarmUp.Run();
-                fonts = FontCache.Rasterise(typefaceFound(), UiRenderer.LabelSizes(ready.World));
+                while (fonts.RasteriseNext())
+                {
+                }
+
                 StartStamps.Mark("first screen's font sizes rasterised");
             });
         using var opening = new WindowHost(hostOptions, input, typefaceFound);
         opening.MakeRenderers();
         StartStamps.Mark("renderers made");
+        WaitHandle.WaitAny([fonts.Offered, start.Finished]);
+        while (fonts.RasteriseNext())
+        {
+        }
+
+        StartStamps.Mark("window's share of the font sizes rasterised");
         if (!start.Join())
         {
             return 2;
@@ -80,7 +90,7 @@ public static class WindowEntry
             OfferGhost(session, notice, ghost, "--ghost");
         }
 
-        int code = host.Run(session, start.SteppedAhead, fonts);
+        int code = host.Run(session, start.SteppedAhead, fonts.Take());
         if (stop.Requested)
         {
             session.Note($"stopped by {stop.Name}");

@@ -15,6 +15,7 @@ namespace Runner.Desktop.Hosting;
 internal sealed class WindowStart : IDisposable
 {
     private readonly Thread thread;
+    private readonly ManualResetEventSlim done = new();
     private ExceptionDispatchInfo? failure;
 
     private WindowStart(Action<WindowStart> work)
@@ -30,6 +31,10 @@ internal sealed class WindowStart : IDisposable
                 // Thrown again on the window's thread, where it would have been thrown before.
                 failure = ExceptionDispatchInfo.Capture(ex);
             }
+            finally
+            {
+                done.Set();
+            }
         })
         { Name = "world start", IsBackground = true };
     }
@@ -44,6 +49,9 @@ internal sealed class WindowStart : IDisposable
 
     /// <summary>True when the session's first frame was stepped here too.</summary>
     public bool SteppedAhead { get; private set; }
+
+    /// <summary>Set once this thread is done, whichever way.</summary>
+    public WaitHandle Finished => done.WaitHandle;
 
     private DataFolderLock? Held { get; set; }
 
@@ -95,6 +103,7 @@ internal sealed class WindowStart : IDisposable
     public void Dispose()
     {
         thread.Join();
+        done.Dispose();
         Session?.Dispose();
         Recorder?.Dispose();
         Held?.Dispose();

@@ -40,7 +40,7 @@ internal sealed class FontCache : IDisposable
                 return entry.Font;
             }
 
-            using var atlas = FontAtlas.Rasterise(ReadTypeface(path), pixelSize, Codepoints);
+            using var atlas = Rasterise(ReadTypeface(path), pixelSize);
             if (atlas is not null && Keep(atlas) is { } font)
             {
                 builtIn = false;
@@ -55,26 +55,10 @@ internal sealed class FontCache : IDisposable
         return Fallback();
     }
 
-    /// <summary>
-    /// The typeface rasterised at <paramref name="pixelSizes"/> ahead, in memory only, so it can be done on
-    /// another thread while the window opens (<see cref="Adopt"/> uploads them); none for a file that cannot be read.
-    /// </summary>
-    public static List<FontAtlas> Rasterise(string? typefacePath, IEnumerable<int> pixelSizes)
-    {
-        var made = new List<FontAtlas>();
-        var typeface = typefacePath is null ? [] : ReadTypeface(typefacePath);
-        foreach (var size in pixelSizes)
-        {
-            if (FontAtlas.Rasterise(typeface, size, Codepoints) is { } atlas)
-            {
-                made.Add(atlas);
-            }
-        }
+    /// <summary>The typeface file's bytes rasterised at one size in memory, as <see cref="Get"/> would load it; any thread.</summary>
+    public static FontAtlas? Rasterise(ReadOnlySpan<byte> typeface, int pixelSize) => FontAtlas.Rasterise(typeface, pixelSize, Codepoints);
 
-        return made;
-    }
-
-    /// <summary>Uploads and keeps the sizes rasterised ahead (<see cref="Rasterise"/>); on the window's thread.</summary>
+    /// <summary>Uploads and keeps sizes rasterised ahead (<see cref="Rasterise"/>); on the window's thread.</summary>
     public void Adopt(List<FontAtlas> atlases)
     {
         foreach (var atlas in atlases)
@@ -154,7 +138,8 @@ internal sealed class FontCache : IDisposable
         TabularDigits.Apply(glyphs, widths);
     }
 
-    private static byte[] ReadTypeface(string typefacePath)
+    /// <summary>The typeface file's bytes, none when it cannot be read.</summary>
+    public static byte[] ReadTypeface(string typefacePath)
     {
         try
         {
