@@ -82,7 +82,7 @@ public sealed class PhysicsWorld
         scratch.Clear();
         grid.Query(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z), scratch);
         scratch.AddAll(dynamicColliders);
-        var ignoreBody = ignore is null ? null : BodyOf(ignore);
+        var ignoreBody = ignore is null ? null : Rigidbody.Own(ignore);
         var best = float.MaxValue;
 
         // A ray that does not move along an axis meets only boxes that span its origin on that axis: straight down
@@ -157,7 +157,7 @@ public sealed class PhysicsWorld
         scratch.Clear();
         grid.Query(box.Min.Z, box.Max.Z, scratch);
         scratch.AddAll(dynamicColliders);
-        var ignoreBody = ignore is null ? null : BodyOf(ignore);
+        var ignoreBody = ignore is null ? null : Rigidbody.Own(ignore);
         foreach (var c in scratch)
         {
             if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
@@ -178,7 +178,7 @@ public sealed class PhysicsWorld
     {
         Version++;
         collider.Id = nextId++;
-        collider.AttachedRigidbody = FindBody(collider.GameObject);
+        collider.AttachedRigidbody = Rigidbody.Nearest(collider.GameObject);
         if (collider.AttachedRigidbody is not null)
         {
             dynamicColliders.Add(collider);
@@ -248,7 +248,7 @@ public sealed class PhysicsWorld
             return;
         }
 
-        var body = FindBody(c.GameObject);
+        var body = Rigidbody.Nearest(c.GameObject);
         if (body == c.AttachedRigidbody)
         {
             return;
@@ -368,35 +368,6 @@ public sealed class PhysicsWorld
 
     /// <summary>Delivers the begin and end events found by the latest step, to both sides.</summary>
     internal void DispatchEvents() => contacts.Dispatch();
-
-    private static Rigidbody? FindBody(GameObject obj)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            var body = BodyOf(t.GameObject);
-            if (body is not null)
-            {
-                return body;
-            }
-        }
-
-        return null;
-    }
-
-    // The object's own body. Not GetComponent: a generic lookup is slower, and the runner casts a ray every frame.
-    private static Rigidbody? BodyOf(GameObject obj)
-    {
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Rigidbody body)
-            {
-                return body;
-            }
-        }
-
-        return null;
-    }
 
     private readonly record struct DownRay(int Version, Vector3 Origin, GameObject? Ignore, float Reach, bool Found, RaycastHit Hit);
 
