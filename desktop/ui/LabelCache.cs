@@ -11,8 +11,12 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
 {
     private const int MinPixelSize = 8;
 
-    private readonly Dictionary<Label, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Label> gone = [];
+    // Room for a scene's labels and the last scene's, which wait for the next sweep after a restart,
+    // so neither a crowded panel nor a scene coming in grows the cache while a run is played.
+    private const int Room = 256;
+
+    private readonly Dictionary<Label, Entry> entries = new(Room, ReferenceEqualityComparer.Instance);
+    private readonly List<Label> gone = new(Room);
     private readonly Utf8Buffer utf8 = new();
 
     public int Renders { get; private set; }
