@@ -8,7 +8,8 @@ namespace Runner.Desktop.Hosting;
 /// <summary>
 /// What a window's run needs before its first frame, made on a thread of its own while the window and its
 /// GL context open on the window's thread: the data folder taken, the <c>--audio-out</c> recorder opened and
-/// the session's first world booted into its scene. Nothing here touches raylib, and the world is handed to
+/// the session's first world booted into its scene. Nothing here touches raylib's window or GL context (the
+/// first screen's fonts are rasterised with its CPU-side functions only), and the world is handed to
 /// the window's thread only once this thread is done with it (<see cref="Join"/>), so no world is ever used
 /// by two threads at once.
 /// </summary>
