@@ -89,7 +89,7 @@ internal static class RenderBench
         return string.Create(CultureInfo.InvariantCulture, $"""
             {name}: {world.Objects.Count} objects, {boxes.Length} boxes, window {Width}x{Height}
               world step alone: {stepMs:0.000} ms
-              ours:  {oursMs:0.000} ms/frame (3D and UI), {stats.DrawCalls} draw calls/frame ({stats.Batches} merged batches, {stats.InstancedRuns} instanced runs, {stats.Culled} culled), {(double)allocated / (rounds * FramesPerRound):0.0} bytes allocated/frame
+              ours:  {oursMs:0.000} ms/frame (3D and UI), {stats.DrawCalls} draw calls/frame, {stats.Triangles} triangles ({stats.Batches} merged batches, {stats.InstancedRuns} instanced runs, {stats.Culled} culled), {(double)allocated / (rounds * FramesPerRound):0.0} bytes allocated/frame
               plain: {plainMs:0.000} ms/frame, {boxes.Length} DrawCube calls/frame
               ratio ours/plain: {oursMs / plainMs:0.000} (target at most 0.5)
               issuing the frame (before it is shown): ours {Median(oursSubmit):0.000} ms, plain {Median(plainSubmit):0.000} ms, ratio {Median(oursSubmit) / Median(plainSubmit):0.000}

@@ -80,7 +80,7 @@ internal static class RenderBreakdown
         ui.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{obstacles} obstacles a module: {boxes.Length} boxes, ours {stats.DrawCalls} draw calls"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{obstacles} obstacles a module: {boxes.Length} boxes, ours {stats.DrawCalls} draw calls, {stats.Triangles} triangles"));
         for (int v = 0; v < variants.Length; v++)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {variants[v].Name,-24} {Median(total[v]):0.000} ms/frame, issue {Median(issue[v]):0.000}"));

@@ -14,6 +14,11 @@ internal sealed class PanelPresser(BotFinger finger)
     /// <summary>How long a panel shows before the bot presses on it, so a watcher can read it.</summary>
     public const float PressDelay = 0.6f;
 
+    // The buttons the bot answers, looked for together; their places in the list are the order it prefers them.
+    private static readonly string[] Answers =
+        [nameof(Botones.Reinicio), nameof(Botones.ShowMenuFinal), nameof(Botones.RegenerarPorDiamond), nameof(Botones.Volver), nameof(Botones.Inicio)];
+
+    private readonly Button?[] found = new Button?[Answers.Length];
     private Label? gems;
     private float panelFor;
 
@@ -27,10 +32,8 @@ internal sealed class PanelPresser(BotFinger finger)
     public bool Press(World world, float delta, bool spendGems)
     {
         var ui = world.Ui;
-        var button = ui.FindPressable(nameof(Botones.Reinicio))
-            ?? Revive(world, spendGems)
-            ?? ui.FindPressable(nameof(Botones.Volver))
-            ?? ui.FindPressable(nameof(Botones.Inicio));
+        ui.FindPressable(Answers, found);
+        var button = found[0] ?? Revive(world, spendGems, found[1], found[2]) ?? found[3] ?? found[4];
         if (button is null)
         {
             panelFor = 0f;
@@ -49,9 +52,8 @@ internal sealed class PanelPresser(BotFinger finger)
     }
 
     /// <summary>On the revive panel: a gem's revive while the panel shows gems to spend, else on to the final menu.</summary>
-    private Button? Revive(World world, bool spendGems)
+    private Button? Revive(World world, bool spendGems, Button? end, Button? byGem)
     {
-        var end = world.Ui.FindPressable(nameof(Botones.ShowMenuFinal));
         if (end is null)
         {
             return null;
@@ -63,6 +65,6 @@ internal sealed class PanelPresser(BotFinger finger)
         }
 
         var shown = gems is { IsDestroyed: false } && int.TryParse(gems.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
-        return spendGems && shown > 0 ? world.Ui.FindPressable(nameof(Botones.RegenerarPorDiamond)) ?? end : end;
+        return spendGems && shown > 0 ? byGem ?? end : end;
     }
 }

@@ -42,10 +42,10 @@ internal sealed class WindowStart : IDisposable
     /// <summary>The session, or null when the run cannot start (its one line is written).</summary>
     public RunSession? Session { get; private set; }
 
-    private DataFolderLock? Held { get; set; }
-
     /// <summary>True when the session's first frame was stepped here too.</summary>
     public bool SteppedAhead { get; private set; }
+
+    private DataFolderLock? Held { get; set; }
 
     /// <summary>
     /// Starts making the run; <paramref name="startSession"/> makes the session from the held options (null when

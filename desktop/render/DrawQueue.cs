@@ -138,6 +138,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
                 SetSurface(ref plain, false, batch.Textures[i], Rgba32.White);
                 Raylib.DrawMesh(batch.Meshes[i], plain, draw.Model);
                 stats.DrawCalls++;
+                stats.Triangles += batch.Meshes[i].TriangleCount;
             }
         }
     }
@@ -176,6 +177,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
 
                 stats.InstancedRuns++;
                 stats.DrawCalls++;
+                stats.Triangles += mesh.TriangleCount * run;
             }
             else
             {
@@ -184,6 +186,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
                 {
                     Raylib.DrawMesh(mesh, plain, span[i].Model);
                     stats.DrawCalls++;
+                    stats.Triangles += mesh.TriangleCount;
                 }
             }
 

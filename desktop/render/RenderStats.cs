@@ -4,6 +4,10 @@ namespace Runner.Desktop.Render;
 internal struct RenderStats
 {
     public int DrawCalls;
+
+    /// <summary>Triangles handed to the rasteriser, whether or not they land on screen: a software one sets up every one.</summary>
+    public int Triangles;
+
     public int Batches;
     public int InstancedRuns;
     public int MovingParts;

@@ -77,7 +77,7 @@ internal sealed class SceneRenderer : IDisposable
         frame++;
         camera = FindCamera(world);
         var sky = camera?.Background ?? DefaultSky;
-        Raylib.ClearBackground(ToColor(sky));
+        ScreenClear.To(ToColor(sky));
         if (camera is null || width <= 0 || height <= 0)
         {
             return;

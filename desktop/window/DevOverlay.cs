@@ -72,7 +72,7 @@ internal sealed class DevOverlay
         }
 
         lines[1].Clear().Append("objetos ").Append(world.Objects.Count).Append("   en movimiento ").Append(s.MovingParts);
-        lines[2].Clear().Append("dibujos ").Append(s.DrawCalls).Append("   lotes ").Append(s.Batches).Append("   descartados ").Append(s.Culled);
+        lines[2].Clear().Append("dibujos ").Append(s.DrawCalls).Append("   triángulos ").Append(s.Triangles).Append("   lotes ").Append(s.Batches).Append("   descartados ").Append(s.Culled);
         lines[3].Clear().Append("ui ").Append(ui.Elements).Append("   aspectos ").Append(scene.MergedLooks).Append("   bytes/fotograma ").Append((int)allocatedPerFrame);
         lines[4].Clear().Append("escala de tiempo ").Append(world.Time.TimeScale, "0.##").Append("   escena ").Append(world.Scenes.ActiveScene);
 

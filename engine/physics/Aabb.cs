@@ -5,6 +5,9 @@ namespace Runner.Engine;
 /// <summary>An axis-aligned box. Boxes that only touch do not overlap; a margin widens (or, negative, narrows) the test.</summary>
 public readonly record struct Aabb(Vector3 Min, Vector3 Max)
 {
+    /// <summary>A ray's direction along an axis below this counts as not moving along it.</summary>
+    internal const float Parallel = 1e-12f;
+
     public Vector3 Center => (Min + Max) * 0.5f;
 
     public Vector3 Size => Max - Min;
@@ -45,7 +48,7 @@ public readonly record struct Aabb(Vector3 Min, Vector3 Max)
 
     private static bool Slab(float o, float d, float min, float max, ref float tMin, ref float tMax)
     {
-        if (MathF.Abs(d) < 1e-12f)
+        if (MathF.Abs(d) < Parallel)
         {
             return !(o < min || o > max);
         }

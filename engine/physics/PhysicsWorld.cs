@@ -82,16 +82,28 @@ public sealed class PhysicsWorld
         scratch.Clear();
         grid.Query(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z), scratch);
         scratch.AddAll(dynamicColliders);
-        var ignoreBody = ignore is null ? null : BodyOf(ignore);
+        var ignoreBody = ignore is null ? null : Rigidbody.Own(ignore);
         var best = float.MaxValue;
+
+        // A ray that does not move along an axis meets only boxes that span its origin on that axis: straight down
+        // (the ground check, the shadow) that leaves the few boxes under the runner, and a camera straight behind
+        // leaves its lane's. Asked first, on the box alone, before anything else of the collider is looked at.
+        var flatX = MathF.Abs(direction.X) < Aabb.Parallel;
+        var flatY = MathF.Abs(direction.Y) < Aabb.Parallel;
+        var flatZ = MathF.Abs(direction.Z) < Aabb.Parallel;
         foreach (var c in scratch)
         {
+            var bounds = c.Bounds;
+            if ((flatX && Outside(origin.X, bounds.Min.X, bounds.Max.X)) || (flatY && Outside(origin.Y, bounds.Min.Y, bounds.Max.Y)) || (flatZ && Outside(origin.Z, bounds.Min.Z, bounds.Max.Z)))
+            {
+                continue;
+            }
+
             if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
             {
                 continue;
             }
 
-            var bounds = c.Bounds;
             if (bounds.Contains(origin) || !bounds.Raycast(origin, direction, maxDistance, out var distance) || distance >= best)
             {
                 continue;
@@ -104,6 +116,9 @@ public sealed class PhysicsWorld
         scratch.Clear();
         return best != float.MaxValue;
     }
+
+    // As a ray's slab test finds for an axis it does not move along.
+    private static bool Outside(float o, float min, float max) => o < min || o > max;
 
     /// <summary>
     /// Straight down, shared: the runner's ground check, its shadow and the bot all look down from the same
@@ -142,7 +157,7 @@ public sealed class PhysicsWorld
         scratch.Clear();
         grid.Query(box.Min.Z, box.Max.Z, scratch);
         scratch.AddAll(dynamicColliders);
-        var ignoreBody = ignore is null ? null : BodyOf(ignore);
+        var ignoreBody = ignore is null ? null : Rigidbody.Own(ignore);
         foreach (var c in scratch)
         {
             if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
@@ -163,7 +178,7 @@ public sealed class PhysicsWorld
     {
         Version++;
         collider.Id = nextId++;
-        collider.AttachedRigidbody = FindBody(collider.GameObject);
+        collider.AttachedRigidbody = Rigidbody.Nearest(collider.GameObject);
         if (collider.AttachedRigidbody is not null)
         {
             dynamicColliders.Add(collider);
@@ -233,7 +248,7 @@ public sealed class PhysicsWorld
             return;
         }
 
-        var body = FindBody(c.GameObject);
+        var body = Rigidbody.Nearest(c.GameObject);
         if (body == c.AttachedRigidbody)
         {
             return;
@@ -353,35 +368,6 @@ public sealed class PhysicsWorld
 
     /// <summary>Delivers the begin and end events found by the latest step, to both sides.</summary>
     internal void DispatchEvents() => contacts.Dispatch();
-
-    private static Rigidbody? FindBody(GameObject obj)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            var body = BodyOf(t.GameObject);
-            if (body is not null)
-            {
-                return body;
-            }
-        }
-
-        return null;
-    }
-
-    // The object's own body. Not GetComponent: a generic lookup is slower, and the runner casts a ray every frame.
-    private static Rigidbody? BodyOf(GameObject obj)
-    {
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Rigidbody body)
-            {
-                return body;
-            }
-        }
-
-        return null;
-    }
 
     private readonly record struct DownRay(int Version, Vector3 Origin, GameObject? Ignore, float Reach, bool Found, RaycastHit Hit);
 

@@ -95,6 +95,27 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// For each of <paramref name="names"/>, what <see cref="FindPressable(string)"/> finds for it, into the same
+    /// place of <paramref name="found"/>, in one walk over the buttons: the bot asks for a handful every other frame.
+    /// </summary>
+    public void FindPressable(ReadOnlySpan<string> names, Span<Button?> found)
+    {
+        found[..names.Length].Clear();
+        for (var i = buttons.Count - 1; i >= 0; i--)
+        {
+            var b = buttons[i];
+            var name = b.GameObject.Name;
+            for (var j = 0; j < names.Length; j++)
+            {
+                if (found[j] is null && string.Equals(name, names[j], StringComparison.Ordinal) && b.CanBePressed && b.GetComponent<RectTransform>() is not null)
+                {
+                    found[j] = b;
+                }
+            }
+        }
+    }
+
     /// <summary>The middle of an element, in screen pixels.</summary>
     public Vector2 CentreOnScreen(RectTransform element)
     {
