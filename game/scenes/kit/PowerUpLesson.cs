@@ -24,9 +24,9 @@ internal static class PowerUpLesson
     private static readonly Vector4 AdvertColour = new(0.35f, 1f, 0.45f, 1f);
     private static readonly Vector4 GlowColour = new(1f, 0.55f, 0.1f, 1f);
 
-    /// <summary>The staged advert's card, from the middle of the screen.</summary>
-    public static readonly Vector2 StagedAdvertSpot = new(0f, -160f);
-    public static readonly Vector2 StagedAdvertSize = new(340f, 220f);
+    // The staged advert's card, from the middle of the screen.
+    private static readonly Vector2 StagedAdvertSpot = new(0f, -160f);
+    private static readonly Vector2 StagedAdvertSize = new(340f, 220f);
 
     /// <summary>
     /// The glow the lesson lights around the power-up button's copy, built hidden. The run's screen builds
