@@ -27,6 +27,13 @@ case "${1:-}" in
   display)
     run xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$bench" render --rounds 1
     run xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$bench" breakdown --rounds 1
+    # The window scripts, one short round each, against the plain builds of the game and the peer.
+    dotnet build desktop -c Release --nologo -v quiet >/dev/null
+    dotnet build bench/peer -c Release --nologo -v quiet >/dev/null
+    game=desktop/bin/Release/net10.0 peer=bench/peer/bin/Release/net10.0 cores="0-$(($(nproc) - 1))"
+    run env -u DISPLAY ROUNDS=1 CORES="$cores" sh bench/window/first-frame.sh "$peer" "$game"
+    run sh bench/window/cpu-pair.sh "$game" "$peer" 1 2 "$cores"
+    run sh bench/window/cpu-threads.sh "$game" auto 2 "$cores"
     ;;
   *)
     echo "usage: bash .ci/bench-smoke.sh headless|display"

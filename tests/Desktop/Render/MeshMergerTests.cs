@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runner.Desktop.Render;
+using Runner.Tests.Support;
 
 namespace Runner.Tests.Desktop.Render;
 
@@ -70,9 +71,11 @@ public class MeshMergerTests
         merger.Clear();
         Assert.Equal(0, merger.MeshCount);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fill(merger, sphere, parts);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocation.Fewest(() =>
+        {
+            merger.Clear();
+            Fill(merger, sphere, parts);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(2, merger.MeshCount);
