@@ -3,6 +3,7 @@ using Runner.Desktop.Browser;
 using Runner.Desktop.Input;
 using Runner.Desktop.Render;
 using Runner.Desktop.Settings;
+using Runner.Desktop.Ui;
 using Runner.Desktop.Window;
 
 namespace Runner.Desktop.Hosting;
@@ -36,13 +37,34 @@ public static class WindowEntry
 
         // The world is made while the window opens, and the window stays hidden until it has one: a bad
         // start (a data folder that cannot be used, a replay refused) costs one line and shows no window.
+        // The typeface is looked for while the window and its context open; the start thread asks for the first
+        // screen's sizes once its world is there, and rasterises them with the window's thread once that is open.
+        var typefaceFound = TypefaceLocator.FindAside();
+        using var fonts = new FirstScreenFonts();
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps, StopAsked = () => stop.Requested };
         using var start = WindowStart.Begin(
             options,
             held => RunSession.Start(held, bot, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser),
             session => WindowHost.StepAhead(session, hostOptions),
-            RenderWarmUp.Run);
-        using var opening = new WindowHost(hostOptions, input);
+            ready =>
+            {
+                fonts.Offer(typefaceFound(), UiRenderer.LabelSizes(ready.World));
+                RenderWarmUp.Run();
+                while (fonts.RasteriseNext())
+                {
+                }
+
+                StartStamps.Mark("first screen's font sizes rasterised");
+            });
+        using var opening = new WindowHost(hostOptions, input, typefaceFound);
+        opening.MakeRenderers();
+        StartStamps.Mark("renderers made");
+        WaitHandle.WaitAny([fonts.Offered, start.Finished]);
+        while (fonts.RasteriseNext())
+        {
+        }
+
+        StartStamps.Mark("window's share of the font sizes rasterised");
         if (!start.Join())
         {
             return 2;
@@ -68,7 +90,7 @@ public static class WindowEntry
             OfferGhost(session, notice, ghost, "--ghost");
         }
 
-        int code = host.Run(session, start.SteppedAhead);
+        int code = host.Run(session, start.SteppedAhead, fonts.Take());
         if (stop.Requested)
         {
             session.Note($"stopped by {stop.Name}");

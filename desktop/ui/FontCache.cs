@@ -40,13 +40,9 @@ internal sealed class FontCache : IDisposable
                 return entry.Font;
             }
 
-            var font = Raylib.LoadFontEx(path, pixelSize, Codepoints, Codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            using var atlas = Rasterise(ReadTypeface(path), pixelSize);
+            if (atlas is not null && Keep(atlas) is { } font)
             {
-                MakeDigitsTabular(font);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
-                EvictIfFull();
-                sizes[pixelSize] = new Entry(font, uses);
                 builtIn = false;
                 return font;
             }
@@ -57,6 +53,26 @@ internal sealed class FontCache : IDisposable
 
         builtIn = true;
         return Fallback();
+    }
+
+    /// <summary>The typeface file's bytes rasterised at one size in memory, as <see cref="Get"/> would load it; any thread.</summary>
+    public static FontAtlas? Rasterise(ReadOnlySpan<byte> typeface, int pixelSize) => FontAtlas.Rasterise(typeface, pixelSize, Codepoints);
+
+    /// <summary>Uploads and keeps sizes rasterised ahead (<see cref="Rasterise"/>); on the window's thread.</summary>
+    public void Adopt(List<FontAtlas> atlases)
+    {
+        foreach (var atlas in atlases)
+        {
+            using (atlas)
+            {
+                if (path is not null && !unreadable && !sizes.ContainsKey(atlas.PixelSize))
+                {
+                    Keep(atlas);
+                }
+            }
+        }
+
+        atlases.Clear();
     }
 
     public void Dispose()
@@ -120,6 +136,35 @@ internal sealed class FontCache : IDisposable
         }
 
         TabularDigits.Apply(glyphs, widths);
+    }
+
+    /// <summary>The typeface file's bytes, none when it cannot be read.</summary>
+    public static byte[] ReadTypeface(string typefacePath)
+    {
+        try
+        {
+            return File.ReadAllBytes(typefacePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private Font? Keep(FontAtlas atlas)
+    {
+        var font = atlas.Upload();
+        if (!Raylib.IsFontValid(font))
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+
+        MakeDigitsTabular(font);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
+        EvictIfFull();
+        sizes[atlas.PixelSize] = new Entry(font, uses);
+        return font;
     }
 
     private Font Fallback()

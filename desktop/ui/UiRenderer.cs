@@ -58,6 +58,25 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
 
     public void Dispose() => labels.Dispose();
 
+    /// <summary>The pixel sizes the world's shown labels ask of the typeface as the UI stands (a label shrunk to fit asks one more).</summary>
+    public static SortedSet<int> LabelSizes(World world)
+    {
+        var found = new SortedSet<int>();
+        var ui = world.Ui;
+        var elements = ui.Elements;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var rect = elements[i];
+            if (rect.GameObject.ActiveInHierarchy && rect.GameObject.GetComponent<Label>() is { Enabled: true } label
+                && label.Color.W > 0f && label.Text.Length > 0 && LabelPixelSize(label, ui.Scale) is > 0 and var size)
+            {
+                found.Add(size);
+            }
+        }
+
+        return found;
+    }
+
     private static Color ToColor(Vector4 c)
     {
         var b = Rgba32.FromVector(c);
@@ -123,6 +142,8 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
             DrawLabel(label, faceTop, faceSize, ui.Scale);
         }
     }
+
+    private static int LabelPixelSize(Label label, float scale) => (int)MathF.Round(label.FontSize * scale);
 
     private static float Roundness(float radius, Vector2 size) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(size.X, size.Y)), 0f, 1f);
 
@@ -206,7 +227,7 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
 
     private void DrawLabel(Label label, Vector2 topLeft, Vector2 size, float scale)
     {
-        int pixelSize = (int)MathF.Round(label.FontSize * scale);
+        int pixelSize = LabelPixelSize(label, scale);
         if (label.Color.W <= 0f || !labels.TryGet(label, pixelSize, (int)size.X, out var texture, out var outline))
         {
             return;

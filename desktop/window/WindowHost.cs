@@ -41,14 +41,13 @@ internal sealed class WindowHost : IDisposable
     private RaylibAudioOutput? audio;
 
     /// <summary>Opens the window, hidden until <see cref="Show"/>; the caller limits the software rasteriser's threads first (<see cref="SoftwareRaster"/>).</summary>
-    public WindowHost(WindowHostOptions options, RaylibInput input)
+    /// <param name="typefaceFound">The typeface's search, started before the window opens (<see cref="TypefaceLocator.FindAside"/>).</param>
+    public WindowHost(WindowHostOptions options, RaylibInput input, Func<string?> typefaceFound)
     {
         this.options = options;
         this.input = input;
+        this.typefaceFound = typefaceFound;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-
-        // The typeface is looked for while the window and its context open; the first frame needs it.
-        typefaceFound = TypefaceLocator.FindAside();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         StartStamps.Mark("window opening");
         Raylib.InitWindow(options.Width, options.Height, WindowHostOptions.Title);
@@ -81,6 +80,12 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Shows the window, once there is a world to draw in it.</summary>
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
+    /// <summary>
+    /// Compiles the shaders, uploads the shapes and takes the typeface, all GL work the window's thread can do
+    /// while the world is still being made; <see cref="Run"/> does it if not done.
+    /// </summary>
+    public void MakeRenderers() => ui ??= new UiRenderer(Scene.Textures, typefaceFound());
+
     /// <summary>Gives a world the window's sound; the session calls it for every world it makes.</summary>
     public void Prepare(World world)
     {
@@ -101,14 +106,20 @@ internal sealed class WindowHost : IDisposable
 
     /// <summary>Runs the session's worlds until the window closes, the timed run or the replay ends; returns the exit code.</summary>
     /// <param name="steppedAhead">The first frame was stepped already (<see cref="StepAhead"/>): it is drawn without a step of its own.</param>
-    public int Run(RunSession session, bool steppedAhead = false)
+    /// <param name="fonts">The typeface's sizes rasterised while the window opened, to upload (<see cref="FontCache.Rasterise"/>).</param>
+    public int Run(RunSession session, bool steppedAhead = false, List<FontAtlas>? fonts = null)
     {
         session.World.MakeCurrent();
         input.WindowOpen = true;
         Prepare(session.World);
-        ui = new UiRenderer(Scene.Textures, typefaceFound());
-        StartStamps.Mark("renderers made");
-        session.Note(ui.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
+        MakeRenderers();
+        if (fonts is not null)
+        {
+            ui!.Fonts.Adopt(fonts);
+        }
+
+        StartStamps.Mark("fonts uploaded");
+        session.Note(ui!.Typeface is { } typeface ? $"window: text in {typeface}" : "window: no typeface found; text in the built-in font");
         if (!Scene.ShaderValid)
         {
             session.Note("warning: window: the lit shader did not compile; drawing unlit");

@@ -4,9 +4,10 @@ using Runner.Engine;
 namespace Runner.Game.RunnerCore;
 
 /// <summary>
-/// Poses the runner's seven parts from its animator: a run cycle, a pose that follows the arc while "Jump" is true,
-/// after "Crouch" a low slide during which the player's collider is half as tall, so a bar passes over,
-/// and a thrown-back stumble while "Stumble" is true.
+/// Poses the runner's seven parts from its animator: a run cycle that settles into a stance while the
+/// runner stands still, a pose that follows the arc while "Jump" is true, after "Crouch" a low slide
+/// during which the player's collider is half as tall, so a bar passes over, a thrown-back stumble while
+/// "Stumble" is true, and while "Dropped" is true a fall onto the road whichever way the body moves.
 /// </summary>
 public sealed class RunnerPose : AnimatorController
 {
@@ -24,6 +25,20 @@ public sealed class RunnerPose : AnimatorController
     /// <summary>True while the runner stands thrown back by a crash.</summary>
     public static readonly int StumbleId = Animator.StringToHash("Stumble");
 
+    /// <summary>
+    /// Set when a revive puts the runner back on the road: a body that crashed on its way up keeps rising
+    /// for a moment, and its take-off pose would read as a jump nobody made. Cleared once it stands again.
+    /// </summary>
+    public static readonly int DroppedId = Animator.StringToHash("Dropped");
+
+    // Forward speed below which the runner counts as standing (a lesson, a revive's countdown), and how fast it
+    // goes between running and standing, so a stop or a start is not a jerk.
+    private const float StandingBelow = 1f;
+    private const float StanceChangePerSecond = 5f;
+
+    // Time on the ground after which a revived runner that never left it is simply standing.
+    private const float DroppedSettleSeconds = 0.2f;
+
     private readonly BoxCollider body;
     private readonly Transform hips;
     private readonly Transform torso;
@@ -35,6 +50,8 @@ public sealed class RunnerPose : AnimatorController
     private float phase;
     private float crouchLeft;
     private bool lowered;
+    private float running;
+    private float droppedOnGround;
 
     /// <summary>Parts in the order hips, torso, head, left arm, right arm, left leg, right leg.</summary>
     public RunnerPose(BoxCollider body, Transform[] parts)
@@ -60,8 +77,21 @@ public sealed class RunnerPose : AnimatorController
             crouchLeft = MathF.Max(0f, crouchLeft - deltaTime);
         }
 
+        var velocity = body.AttachedRigidbody?.Velocity ?? Vector3.Zero;
+        var runs = velocity.Z > StandingBelow ? 1f : 0f;
+        running = runs > running ? MathF.Min(runs, running + (deltaTime * StanceChangePerSecond)) : MathF.Max(runs, running - (deltaTime * StanceChangePerSecond));
         phase = (phase + (deltaTime * StridesPerSecond * MathF.Tau)) % MathF.Tau;
         SetLowered(IsCrouching);
+        var airborne = animator.GetBool(JumpId);
+        if (animator.GetBool(DroppedId))
+        {
+            droppedOnGround = airborne ? 0f : droppedOnGround + deltaTime;
+            if (droppedOnGround >= DroppedSettleSeconds)
+            {
+                animator.SetBool(DroppedId, false);
+            }
+        }
+
         if (animator.GetBool(StumbleId))
         {
             Pose(hipY: 0.8f, lean: -25f, legL: 30f, legR: -20f, armL: -150f, armR: -120f);
@@ -75,15 +105,16 @@ public sealed class RunnerPose : AnimatorController
             // so they show beside it. The head stays well under a bar's lower edge.
             Pose(hipY: 0.38f, lean: -66f, legL: -86f, legR: -64f, armL: 70f, armR: -70f, splay: new(22f, 12f, 40f, 25f));
         }
-        else if (animator.GetBool(JumpId))
+        else if (airborne)
         {
-            PoseInAir(body.AttachedRigidbody?.Velocity.Y ?? 0f);
+            PoseInAir(animator.GetBool(DroppedId) ? -JumpSpeedForPose : velocity.Y);
         }
         else
         {
-            var swing = MathF.Sin(phase);
-            var bob = 0.05f * MathF.Abs(MathF.Cos(phase));
-            Pose(hipY: 0.9f + bob, lean: 8f, legL: 35f * swing, legR: -35f * swing, armL: -30f * swing, armR: 30f * swing);
+            // Standing, the stride fades to legs together and arms at the sides, leaning on nothing.
+            var swing = MathF.Sin(phase) * running;
+            var bob = 0.05f * MathF.Abs(MathF.Cos(phase)) * running;
+            Pose(hipY: 0.9f + bob, lean: 8f * running, legL: 35f * swing, legR: -35f * swing, armL: -30f * swing, armR: 30f * swing);
         }
     }
 

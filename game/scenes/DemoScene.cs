@@ -67,10 +67,6 @@ public static class DemoScene
         var title = UiElement.Create(world, "title", null, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(480f, 60f));
         title.AddComponent<Label>().Text = "Demo del motor de Lane Runner";
 
-        var again = UiElement.Create(world, nameof(DemoBox.Drop), null, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 70f));
-        again.AddComponent<Image>().Color = new Vector4(0.2f, 0.45f, 0.85f, 1f);
-        var label = UiElement.Create(world, "label", again.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 70f));
-        label.AddComponent<Label>().Text = "Soltar otra vez";
-        again.AddComponent<Button>().OnClick.AddListener(() => box.GetComponent<DemoBox>()?.Drop());
+        UiStyle.Button(world, nameof(DemoBox.Drop), null, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(260f, 70f), UiStyle.Neutral, "Soltar otra vez", 28f, () => box.GetComponent<DemoBox>()?.Drop());
     }
 }

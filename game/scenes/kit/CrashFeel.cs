@@ -10,8 +10,8 @@ namespace Runner.Game.Scenes.Kit;
 /// white flash, and the runner's body thrown back off the face it hit (never drawn inside it) in a
 /// stumble, while the revive panel's card waits <see cref="PanelDelay"/> so the player sees what
 /// happened first. The panel itself is open from the crash on, as the run's state says; only its card
-/// and dimming come in late. It all lets go once time runs again. The window adds its own camera shake
-/// and pull-back.
+/// and dimming come in late. It all lets go once time runs again, the runner set down on the road in its
+/// fall pose (<see cref="RunnerPose.DroppedId"/>). The window adds its own camera shake and pull-back.
 /// </summary>
 public sealed class CrashFeel : Behaviour
 {
@@ -74,6 +74,7 @@ public sealed class CrashFeel : Behaviour
             // Revived: the body is the runner's again, and the panel is whole for the next crash.
             stumbling = false;
             anim?.SetBool(RunnerPose.StumbleId, false);
+            anim?.SetBool(RunnerPose.DroppedId, true);
             pose?.Offset = Vector3.Zero;
             flash?.GameObject.SetActive(false);
             ShowCard();

@@ -24,6 +24,10 @@ internal static class PowerUpLesson
     private static readonly Vector4 AdvertColour = new(0.35f, 1f, 0.45f, 1f);
     private static readonly Vector4 GlowColour = new(1f, 0.55f, 0.1f, 1f);
 
+    // The staged advert's card, from the middle of the screen.
+    private static readonly Vector2 StagedAdvertSpot = new(0f, -160f);
+    private static readonly Vector2 StagedAdvertSize = new(340f, 220f);
+
     /// <summary>
     /// The glow the lesson lights around the power-up button's copy, built hidden. The run's screen builds
     /// it before the style button beside that button, so the style button stays drawn over its beat.
@@ -111,16 +115,20 @@ internal static class PowerUpLesson
         return glow;
     }
 
-    /// <summary>What the staged advert shows for its two seconds: a screen with a play sign, as a real advert would open.</summary>
+    /// <summary>
+    /// What the staged advert shows for its two seconds: a screen with a play sign, as a real advert would
+    /// open. It stands below the lessons' pictures and their words, over the stopped runner: the copy stays
+    /// pressable to the tutorial's end, so a staged advert can come up while any later lesson asks for its gesture.
+    /// </summary>
     private static GameObject StagedAdvert(World world, Transform parent)
     {
-        var card = UiElement.Create(world, "text", parent, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(380f, 260f));
+        var card = UiElement.Create(world, "text", parent, new Vector2(0.5f, 0.5f), StagedAdvertSpot, StagedAdvertSize);
         UiStyle.Card(card.AddComponent<Image>(), RunUi.Card);
-        var play = UiElement.Create(world, "anuncio", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(150f, 150f));
+        var play = UiElement.Create(world, "anuncio", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(120f, 120f));
         var image = play.AddComponent<Image>();
         image.Texture = TutorialPictures.AdvertSign;
         image.Color = AdvertColour;
-        RunUi.Text(world, card.Transform, "texto", "Anuncio...", 40f, new Vector2(0f, -80f), new Vector2(380f, 60f));
+        RunUi.Text(world, card.Transform, "texto", "Anuncio...", 36f, new Vector2(0f, -70f), new Vector2(StagedAdvertSize.X, 56f));
         card.SetActive(false);
         return card;
     }

@@ -19,6 +19,7 @@ internal static class RunUi
     public static readonly Vector4 GemColour = UiStyle.Gem;
 
     private const float CardWidth = 440f;
+    private const float ButtonWidth = CardWidth - 48f;
 
     /// <summary>A hidden full-screen panel: the run dimmed behind a card that carries its title at the top.</summary>
     public static (GameObject Panel, Transform Card) Panel(World world, string name, string title, float cardHeight)
@@ -61,7 +62,11 @@ internal static class RunUi
         return number;
     }
 
-    /// <summary>A button on a card, its object named after the operation it calls.</summary>
-    public static GameObject Button(World world, Transform parent, string operation, string text, Action call, float y, Vector4 colour, float width = 360f, UiIcon icon = UiIcon.None) =>
+    /// <summary>
+    /// A button on a card, its object named after the operation it calls. Nearly the card's width: the
+    /// longest captions ("Revivir con un video") keep a clear margin beside their icon even in the
+    /// narrowest window, where letters a third of their size round wider.
+    /// </summary>
+    public static GameObject Button(World world, Transform parent, string operation, string text, Action call, float y, Vector4 colour, float width = ButtonWidth, UiIcon icon = UiIcon.None) =>
         UiStyle.Button(world, operation, parent, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(width, 78f), colour, text, 32f, call, icon);
 }

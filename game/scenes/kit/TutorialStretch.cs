@@ -118,6 +118,10 @@ public static class TutorialStretch
         overlays.readyText = ready;
         overlays.tutorialOn = () => report.Active;
         overlays.obstacles = obstacles;
+        var tidy = root.AddComponent<PowerUpLessonTidy>();
+        tidy.copy = power.Copy;
+        tidy.catcher = power.Copy.tapCc?.GetComponent<tapC>();
+        tidy.tutorialOn = () => report.Active;
 
         void Add(TutorialLesson lesson, GameObject holder, LessonPictures? swiped = null)
         {

@@ -57,13 +57,14 @@ public sealed class GhostRaceTests : IDisposable
     [Fact]
     public void A_run_the_bot_played_races_as_it_was_played_to_its_crash()
     {
-        // The slowest bot on a first run: it takes the lessons, then crashes on the road, and again on each restart.
+        // The slowest bot on a first run: it takes the lessons, then runs on, its power-ups helping, until the
+        // road's speed is too much for it and it crashes.
         var slow = Path.Combine(temp.Path, "slow");
-        var bot = new RunOptions { Headless = true, Seconds = 240, Seed = 3, Autoplay = true, AutoplayReaction = CommandLine.MaxReaction, Daily = new DateOnly(2026, 12, 26), Scene = "NivelUno", DataDir = slow, ReportPath = temp.File("slow.report.json") };
+        var bot = new RunOptions { Headless = true, Seconds = 480, Seed = 3, Autoplay = true, AutoplayReaction = CommandLine.MaxReaction, Daily = new DateOnly(2026, 12, 26), Scene = "NivelUno", DataDir = slow, ReportPath = temp.File("slow.report.json") };
         Assert.Equal(0, HeadlessHost.Run(bot, TextWriter.Null, TextWriter.Null));
         var best = JsonNode.Parse(File.ReadAllText(bot.ReportPath))!["daily"]!["bestToday"]!.GetValue<int>();
 
-        var (_, race) = Run("race", Second, 240, Path.Combine(slow, DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26))));
+        var (_, race) = Run("race", Second, 500, Path.Combine(slow, DailyRoad.ReplayFileName(new DateOnly(2026, 12, 26))));
 
         Assert.True(best > 0);
         Assert.Equal(best, race["ghost"]!["distance"]!.GetValue<int>());

@@ -32,7 +32,7 @@ public sealed class WindowStartTests : IDisposable
                 startThread = Environment.CurrentManagedThreadId;
                 WindowHost.StepAhead(session, hostOptions);
             },
-            RenderWarmUp.Run);
+            _ => RenderWarmUp.Run());
 
         Assert.True(start.Join());
         var session = start.Session!;
@@ -53,14 +53,14 @@ public sealed class WindowStartTests : IDisposable
     {
         var recording = new RunOptions { DataDir = temp.Path, AudioOutPath = Path.Combine(temp.Path, "out.wav") };
         bool stepped = false;
-        using (var start = WindowStart.Begin(recording, held => RunSession.Start(held, new ScriptedInput(), _ => { }, TextWriter.Null, _ => { }), _ => stepped = true, () => { }))
+        using (var start = WindowStart.Begin(recording, held => RunSession.Start(held, new ScriptedInput(), _ => { }, TextWriter.Null, _ => { }), _ => stepped = true, _ => { }))
         {
             Assert.True(start.Join());
             Assert.False(start.SteppedAhead);
             Assert.Equal(0, start.Session!.World.Time.FrameCount);
         }
 
-        using (var failed = WindowStart.Begin(new RunOptions { DataDir = temp.Path }, _ => null, _ => stepped = true, () => stepped = true))
+        using (var failed = WindowStart.Begin(new RunOptions { DataDir = temp.Path }, _ => null, _ => stepped = true, _ => stepped = true))
         {
             Assert.False(failed.Join());
             Assert.Null(failed.Session);
@@ -74,7 +74,7 @@ public sealed class WindowStartTests : IDisposable
     [Fact]
     public void What_the_start_throws_is_thrown_where_it_is_joined()
     {
-        using var start = WindowStart.Begin(new RunOptions { DataDir = temp.Path }, _ => throw new InvalidOperationException("broken scene"), _ => { }, () => { });
+        using var start = WindowStart.Begin(new RunOptions { DataDir = temp.Path }, _ => throw new InvalidOperationException("broken scene"), _ => { }, _ => { });
 
         var thrown = Assert.Throws<InvalidOperationException>(() => start.Join());
         Assert.Equal("broken scene", thrown.Message);

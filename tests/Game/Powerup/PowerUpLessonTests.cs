@@ -112,4 +112,36 @@ public class PowerUpLessonTests
         Assert.True(rig.Box("EjecutarTruco").ActiveSelf);
         Assert.False(rig.Meter.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Copies_pressed_again_after_the_lesson_bring_back_no_double_tap_sign_and_the_run_keeps_its_power_up_button()
+    {
+        using var rig = new TutorialRig();
+        rig.Reach("boxTutUpB");
+        var copy = rig.World.FindBehaviour<botonVerAdcopy>()!;
+        var realPower = rig.Meter.GameObject;
+
+        rig.Input.PressButton("RellenarTrucoCopia");
+        rig.Level.Test.Seconds(2.2f);
+        rig.Input.PressButton("EjecutarTruco");
+        rig.Level.Test.Frames(3);
+        Assert.True(realPower.ActiveInHierarchy);
+        Assert.All([copy.dobleTapImg!, copy.dobleTapText!], sign => Assert.False(sign.ActiveInHierarchy));
+        Assert.True(rig.Lesson<Runner.Game.Tutorial.boxTutUp>("boxTutUpB").upImageAnim!.ActiveInHierarchy, "the waiting lesson's arrow");
+
+        // The last staged refill ends after the tutorial has: it swaps the copy in where nothing shows it.
+        rig.Reach("finalizarTutorial");
+        rig.Input.PressButton("RellenarTrucoCopia");
+        rig.Level.Test.Frames(3);
+        rig.Learn(rig.Report.Waiting!);
+        rig.Level.Test.Seconds(2.2f);
+        Assert.False(rig.Report.Active);
+        Assert.True(realPower.ActiveInHierarchy);
+        Assert.False(copy.botonTrucoCopia!.ActiveSelf);
+
+        var speed = rig.Level.Swipe.speedF;
+        rig.Input.PressButton(nameof(trucos.StartTrucoButton));
+        rig.Level.Test.Frames(3);
+        Assert.NotEqual(speed, rig.Level.Swipe.speedF);
+    }
 }
