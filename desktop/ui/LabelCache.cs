@@ -31,8 +31,8 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
     /// The label's texture at a pixel font size, made smaller if need be to fit <paramref name="maxWidth"/>
     /// (text never spills out of its box); false when there is nothing to show.
     /// </summary>
-    /// <remarks><paramref name="pad"/> is how far the text sits inside the texture's top left corner (its
-    /// rim's width, 0 without an outline); the text itself is the texture less <see cref="LabelOutline.Pad"/>.</remarks>
+    /// <remarks>For an outlined label the texture holds its rim and shadow too: <paramref name="outline"/> says how
+    /// far the text sits inside it and how much larger it is than the text (all 0 without an outline).</remarks>
     public bool TryGet(Label label, int pixelSize, int maxWidth, out Texture2D texture, out LabelOutline outline)
     {
         if (entries.TryGetValue(label, out var entry) && entry.Version == label.Version && entry.PixelSize == pixelSize && entry.MaxWidth == maxWidth
