@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Runner.Desktop.Render;
@@ -9,7 +8,7 @@ namespace Runner.Desktop.Render;
 /// a word at a time, where clearing all three is one plain fill. That masked clear was about a tenth of the
 /// window's whole CPU in the level. Falls back to raylib's clear where the GL library cannot be reached.
 /// </summary>
-internal static partial class ScreenClear
+internal static class ScreenClear
 {
     private const uint ColourDepthStencil = 0x00004000 | 0x00000100 | 0x00000400;
 
@@ -28,18 +27,7 @@ internal static partial class ScreenClear
         Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
         try
         {
-            if (OperatingSystem.IsWindows())
-            {
-                WindowsClear(ColourDepthStencil);
-            }
-            else if (OperatingSystem.IsMacOS())
-            {
-                MacClear(ColourDepthStencil);
-            }
-            else
-            {
-                LinuxClear(ColourDepthStencil);
-            }
+            OpenGl.Clear(ColourDepthStencil);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -47,13 +35,4 @@ internal static partial class ScreenClear
             Raylib.ClearBackground(colour);
         }
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
-    private static partial void LinuxClear(uint mask);
-
-    [LibraryImport("opengl32.dll", EntryPoint = "glClear")]
-    private static partial void WindowsClear(uint mask);
-
-    [LibraryImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glClear")]
-    private static partial void MacClear(uint mask);
 }

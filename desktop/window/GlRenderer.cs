@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
+using Runner.Desktop.Render;
 
 namespace Runner.Desktop.Window;
 
 /// <summary>What draws the window's pixels, as OpenGL names it: a graphics card, or the CPU (Mesa's llvmpipe and kin).</summary>
-internal static partial class GlRenderer
+internal static class GlRenderer
 {
     private const uint GlRendererName = 0x1F01;
 
@@ -15,7 +16,7 @@ internal static partial class GlRenderer
     {
         try
         {
-            var text = OperatingSystem.IsWindows() ? WindowsName(GlRendererName) : OperatingSystem.IsMacOS() ? MacName(GlRendererName) : LinuxName(GlRendererName);
+            var text = OpenGl.GetString(GlRendererName);
             return text == 0 ? null : Marshal.PtrToStringUTF8(text);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -42,13 +43,4 @@ internal static partial class GlRenderer
 
         return false;
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
-    private static partial nint LinuxName(uint name);
-
-    [LibraryImport("opengl32.dll", EntryPoint = "glGetString")]
-    private static partial nint WindowsName(uint name);
-
-    [LibraryImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glGetString")]
-    private static partial nint MacName(uint name);
 }
