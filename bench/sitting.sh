@@ -25,9 +25,9 @@ xvfb-run -a -s "-screen 0 1280x1024x24" taskset -c 12-14 "$out/linux-x64/Desktop
 alloc=$!
 
 say "== headless level with the bot, published, 3 runs"
-for i in 1 2 3; do taskset -c 1 "$out/bench/Bench" level --seconds 900 --settle 900 2>&1 | tee -a "$log" | tail -3 || true; done
+for i in 1 2 3; do taskset -c 1 "$out/bench/Bench" level --seconds 900 --settle 900 2>&1 | grep -E "^(speed|allocated|  of which)" | tee -a "$log" || true; done
 say "== the same, plain build, 3 runs"
-for i in 1 2 3; do taskset -c 1 dotnet bench/bin/Release/net10.0/Bench.dll level --seconds 900 --settle 900 2>&1 | tee -a "$log" | tail -3 || true; done
+for i in 1 2 3; do taskset -c 1 dotnet bench/bin/Release/net10.0/Bench.dll level --seconds 900 --settle 900 2>&1 | grep -E "^(speed|allocated|  of which)" | tee -a "$log" || true; done
 
 say "== marginal cost a frame of the whole program, published: (1,800 - 300 simulated s) / 90,000 frames, loop time"
 for i in 1 2 3; do
@@ -44,7 +44,7 @@ for i in 1 2 3; do
 done
 
 say "== engine loop bench"
-taskset -c 1 dotnet bench/bin/Release/net10.0/Bench.dll loop 2>&1 | tee -a "$log" | tail -4 || true
+taskset -c 1 dotnet bench/bin/Release/net10.0/Bench.dll loop 2>&1 | grep -E "^(speed|allocated)" | tee -a "$log" || true
 
 say "== first frame against the peer"
 ROUNDS=8 CORES=4-6 sh bench/window/first-frame.sh "$out/peer" "$out/linux-x64" 2>&1 | tail -2 | tee -a "$log"
