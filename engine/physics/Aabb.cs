@@ -33,6 +33,7 @@ public readonly record struct Aabb(Vector3 Min, Vector3 Max)
         point.Z > Min.Z && point.Z < Max.Z;
 
     /// <summary>Distance along a ray to where it enters this box, if it does within <paramref name="maxDistance"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
     {
         // One slab per axis, x then y then z, written out: the vector indexer is slow on the ray path the runner takes every frame.
