@@ -199,6 +199,7 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
         }
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void Keep(Collider c, Rigidbody body)
     {
         if (!c.IsTrigger && c.Participates && c.AttachedRigidbody != body)

@@ -30,12 +30,12 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
             var near = grid.Near(bounds.Min.Z - PhysicsWorld.Skin, bounds.Max.Z + PhysicsWorld.Skin);
             for (var j = 0; j < near.Count; j++)
             {
-                Meet(mine, body, bounds, near[j]);
+                Meet(mine, body, in bounds, near[j]);
             }
 
             for (var j = 0; j < dynamicColliders.Count; j++)
             {
-                Meet(mine, body, bounds, dynamicColliders[j]);
+                Meet(mine, body, in bounds, dynamicColliders[j]);
             }
         }
 
@@ -58,7 +58,8 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
         }
     }
 
-    private void Meet(Collider mine, Rigidbody body, Aabb bounds, Collider other)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Meet(Collider mine, Rigidbody body, in Aabb bounds, Collider other)
     {
         if (other == mine || other.AttachedRigidbody == body || !other.Participates)
         {
