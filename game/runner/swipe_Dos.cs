@@ -68,15 +68,7 @@ public sealed class swipe_Dos : Behaviour, IReportable
 
     protected override void Update()
     {
-        var slid = LaneSlide.Toward(Transform.Position, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
-
-        // In its lane the runner is put back where it already stands, to the bit: that would change nothing but make
-        // the physics and its parts look at it afresh. The body's colliders are not in the grid, so nothing reorders.
-        if (Transform.Parent is not null || !SameBits(slid, Transform.LocalPosition))
-        {
-            Transform.Position = slid;
-        }
-
+        LaneSlide.Slide(Transform, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
         moves.CheckGround(origen);
         if (Input.TouchCount > 0 && !ReadSwipe())
         {
@@ -89,10 +81,6 @@ public sealed class swipe_Dos : Behaviour, IReportable
 
     protected override void FixedUpdate() => moves.RunForward(speedF);
 
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToUInt32Bits(a.X) == BitConverter.SingleToUInt32Bits(b.X)
-        && BitConverter.SingleToUInt32Bits(a.Y) == BitConverter.SingleToUInt32Bits(b.Y)
-        && BitConverter.SingleToUInt32Bits(a.Z) == BitConverter.SingleToUInt32Bits(b.Z);
 
     /// <summary>Watches touch 0 and acts on a finished swipe; false when the swipe was too short.</summary>
     private bool ReadSwipe()
