@@ -13,6 +13,9 @@ internal sealed class FontCache : IDisposable
 {
     private const int MaxSizes = 16;
 
+    /// <summary>What the typeface is rasterised with beyond printable ASCII.</summary>
+    public const string SpanishAndSigns = "áéíóúüñÁÉÍÓÚÜÑ¡¿ºª«»°·±×€…–—−•µ";
+
     private static readonly int[] Codepoints = MakeCodepoints();
 
     private readonly Dictionary<int, Entry> sizes = [];
@@ -161,19 +164,19 @@ internal sealed class FontCache : IDisposable
 
     private static int[] MakeCodepoints()
     {
-        // Printable ASCII and Latin-1 (the game's Spanish), and the few signs its texts use beyond that.
+        // Printable ASCII, the letters and signs of the game's Spanish, and the few signs its texts use beyond them.
+        // Each glyph is rasterised at every size shown, so the set holds only what the texts can show.
         var list = new List<int>();
         for (var c = 32; c <= 126; c++)
         {
             list.Add(c);
         }
 
-        for (var c = 160; c <= 255; c++)
+        foreach (var c in SpanishAndSigns)
         {
             list.Add(c);
         }
 
-        list.AddRange(['€', '…', '–', '—', '−', '•', '×']);
         return [.. list];
     }
 

@@ -1,11 +1,40 @@
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using Raylib_cs;
 using Runner.Desktop.Ui;
 
 namespace Runner.Tests.Desktop.Ui;
 
-/// <summary>The typeface's sizes are measured and rendered into images from memory; only drawing with one uploads it.</summary>
+/// <summary>
+/// The typeface's sizes hold every letter the game's texts use, and are measured and rendered into images from memory;
+/// only drawing with one uploads it.
+/// </summary>
 public sealed class FontCacheTests
 {
+    [Fact]
+    public void Every_text_in_the_games_code_is_made_of_glyphs_the_typeface_is_rasterised_with()
+    {
+        // The texts a player sees are written in the engine's, the game's and the program's code (the numbers, dates and
+        // names they are filled with are ASCII): every string there, log lines included, is checked.
+        var missing = new SortedSet<char>();
+        foreach (var assembly in new[] { typeof(Runner.Engine.World).Assembly, typeof(Runner.Game.GameBoot).Assembly, typeof(FontCache).Assembly })
+        {
+            foreach (var text in StringsIn(assembly.Location))
+            {
+                foreach (var c in text)
+                {
+                    if (c is not ('\n' or '\r' or '\t' or (>= ' ' and <= '~')) && !FontCache.SpanishAndSigns.Contains(c))
+                    {
+                        missing.Add(c);
+                    }
+                }
+            }
+        }
+
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void Sizes_rasterised_ahead_or_on_first_use_measure_and_render_text_without_an_upload()
     {
@@ -39,5 +68,16 @@ public sealed class FontCacheTests
 
         Assert.Equal(2, fonts.Loaded);
         Assert.Equal(0, fonts.Uploaded);
+    }
+
+    private static IEnumerable<string> StringsIn(string assemblyPath)
+    {
+        using var file = File.OpenRead(assemblyPath);
+        using var image = new PEReader(file);
+        var metadata = image.GetMetadataReader();
+        for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = metadata.GetNextHandle(handle))
+        {
+            yield return metadata.GetUserString(handle);
+        }
     }
 }
