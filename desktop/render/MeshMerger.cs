@@ -16,18 +16,24 @@ internal sealed class MeshMerger
 
     public int PartCount { get; private set; }
 
-    /// <summary>
-    /// Adds one part; <paramref name="transform"/> is in the renderer's space, row-vector order. With
-    /// <paramref name="withoutTop"/>, the triangles that face straight up once placed are left out (see <see cref="AppendTop"/>).
-    /// </summary>
-    public void Append(MeshData mesh, in Matrix4x4 transform, Rgba32 color, bool withoutTop = false)
+    /// <summary>Adds one part; <paramref name="transform"/> is in the renderer's space, row-vector order.</summary>
+    public void Append(MeshData mesh, in Matrix4x4 transform, Rgba32 color)
     {
         if (mesh.VertexCount > MaxVertices)
         {
             throw new ArgumentException("A single part is larger than one merged mesh can hold.", nameof(mesh));
         }
 
-        var target = Room(mesh.VertexCount);
+        if (meshes[open].VertexCount + mesh.VertexCount > MaxVertices)
+        {
+            open++;
+            if (open == meshes.Count)
+            {
+                meshes.Add(new MeshBuffers());
+            }
+        }
+
+        var target = meshes[open];
         var positions = target.Positions;
         var normals = target.Normals;
         var uvs = target.Uvs;
@@ -52,11 +58,6 @@ internal sealed class MeshMerger
         var src = mesh.Indices;
         for (int i = 0; i < src.Length; i += 3)
         {
-            if (withoutTop && normals[first + src[i]].Y > 0.999f && normals[first + src[i + 1]].Y > 0.999f && normals[first + src[i + 2]].Y > 0.999f)
-            {
-                continue;
-            }
-
             indices.Add((ushort)(first + src[i]));
             indices.Add((ushort)(first + (flip ? src[i + 2] : src[i + 1])));
             indices.Add((ushort)(first + (flip ? src[i + 1] : src[i + 2])));
@@ -65,53 +66,11 @@ internal sealed class MeshMerger
         PartCount++;
     }
 
-    /// <summary>A rectangle facing straight up at height <paramref name="y"/>, in the renderer's space: what shows of a part's top.</summary>
-    public void AppendTop(float x0, float z0, float x1, float z1, float y, Rgba32 color)
-    {
-        var target = Room(4);
-        int first = target.Positions.Count;
-
-        // Counter-clockwise seen from above, as a cube's own top is.
-        target.Positions.Add(new Vector3(x0, y, z1));
-        target.Positions.Add(new Vector3(x1, y, z1));
-        target.Positions.Add(new Vector3(x1, y, z0));
-        target.Positions.Add(new Vector3(x0, y, z0));
-        for (int i = 0; i < 4; i++)
-        {
-            target.Normals.Add(Vector3.UnitY);
-            target.Uvs.Add(Vector2.Zero);
-            target.Colors.Add(color);
-        }
-
-        var indices = target.Indices;
-        indices.Add((ushort)first);
-        indices.Add((ushort)(first + 1));
-        indices.Add((ushort)(first + 2));
-        indices.Add((ushort)first);
-        indices.Add((ushort)(first + 2));
-        indices.Add((ushort)(first + 3));
-    }
-
     /// <summary>How many merged meshes the parts so far fill.</summary>
     public int MeshCount => meshes[open].VertexCount > 0 ? open + 1 : open;
 
     /// <summary>One of the merged meshes so far, read in place (valid until <see cref="Clear"/> or the next part).</summary>
     public MeshBuffers Mesh(int index) => meshes[index];
-
-    // The open mesh, or a new one when it has no room left for this many more vertices.
-    private MeshBuffers Room(int vertices)
-    {
-        if (meshes[open].VertexCount + vertices > MaxVertices)
-        {
-            open++;
-            if (open == meshes.Count)
-            {
-                meshes.Add(new MeshBuffers());
-            }
-        }
-
-        return meshes[open];
-    }
 
     /// <summary>Empties the merger for the next group, keeping the room it grew.</summary>
     public void Clear()

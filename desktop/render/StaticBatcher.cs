@@ -31,8 +31,6 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
     private readonly Dictionary<int, MeshMerger> mergers = [];
     private readonly List<ulong> evicted = new(Room);
     private readonly List<Part> parts = [];
-    private readonly HiddenTops hidden = new();
-    private readonly List<int> boxOf = [];
     private readonly Stack<MergedBatch> spare = Spares(Room);
 
     public int Builds { get; private set; }
@@ -127,36 +125,15 @@ internal sealed class StaticBatcher(PrimitiveSet primitives, TextureCache textur
         // Software rasterisers shade a pixel once when what covers it comes first: small parts
         // near the start of the run go first, the ground and other large parts last.
         SortForRaster(parts);
-        hidden.Clear();
-        boxOf.Clear();
         foreach (var part in parts)
         {
-            boxOf.Add(hidden.Add(part.Primitive, part.Placement, part.Color, part.Texture));
-        }
-
-        for (int i = 0; i < parts.Count; i++)
-        {
-            var part = parts[i];
             if (!mergers.TryGetValue(part.Texture, out var merger))
             {
                 merger = new MeshMerger();
                 mergers.Add(part.Texture, merger);
             }
 
-            // What no camera can see of a box's top (under or inside another box) is never drawn.
-            int box = boxOf[i];
-            if (box < 0 || !hidden.Cut(box))
-            {
-                merger.Append(primitives.Data(part.Primitive), part.Placement, part.Color);
-                continue;
-            }
-
-            merger.Append(primitives.Data(part.Primitive), part.Placement, part.Color, withoutTop: true);
-            float y = hidden.TopOf(box);
-            foreach (var r in hidden.Visible)
-            {
-                merger.AppendTop(r.X0, r.Z0, r.X1, r.Z1, y, part.Color);
-            }
+            merger.Append(primitives.Data(part.Primitive), part.Placement, part.Color);
         }
 
         parts.Clear();
