@@ -32,6 +32,27 @@ internal static class UiGeometry
     }
 
     /// <summary>
+    /// Where a raised face's lower edge is drawn: the whole shape under the face, offset by <paramref name="edge"/>,
+    /// unless the face over it is opaque. Then only its last <paramref name="radius"/> × 2 plus the edge can show
+    /// (the band under the face's rounded lower corners and below it); the rest lies under the face. The band's
+    /// own upper corners, rounded as the shape's are, must then lie where the face is full width: a face at least
+    /// three radii tall.
+    /// </summary>
+    public static (Vector2 TopLeft, Vector2 Size) EdgeShown(Vector2 faceTop, Vector2 faceSize, float edge, float radius, bool faceOpaque)
+    {
+        var top = faceTop.Y + edge;
+        if (faceOpaque && faceSize.Y >= 3f * radius)
+        {
+            top = MathF.Max(top, faceTop.Y + faceSize.Y - (2f * radius));
+        }
+
+        return (new Vector2(faceTop.X, top), new Vector2(faceSize.X, faceTop.Y + edge + faceSize.Y - top));
+    }
+
+    /// <summary>The corner radius raylib draws a rounded shape with, asked for <paramref name="radius"/>: at most half its shorter side.</summary>
+    public static float CornerRadius(float radius, Vector2 size) => Math.Clamp(radius, 0f, MathF.Max(0f, MathF.Min(size.X, size.Y) * 0.5f));
+
+    /// <summary>
     /// The part of an image a meter shows: horizontal fills from the left, vertical from the
     /// bottom. A radial fill shows the whole rectangle, swept by <see cref="RadialSweep"/>.
     /// </summary>

@@ -113,13 +113,19 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         {
             if (edge > 0f && !pressed)
             {
-                DrawFace(image, new Vector2(topLeft.X, topLeft.Y + edge), faceSize, UiStyleShades.Edge(image.Color * tint), ui.Scale);
+                // Under an opaque face only the band its lower corners leave open shows: the rest is never drawn.
+                var faceColor = image.Color * tint;
+                float radius = UiGeometry.CornerRadius(image.Corner * ui.Scale, faceSize);
+                bool opaque = faceColor.W >= 1f && image.FillAmount >= 1f && image.Ring <= 0f;
+                var (edgeTop, edgeSize) = UiGeometry.EdgeShown(faceTop, faceSize, edge, radius, opaque);
+                DrawFace(image, edgeTop, edgeSize, UiStyleShades.Edge(faceColor), radius);
             }
 
             DrawImage(image, faceTop, faceSize, image.Color * tint, ui.Scale);
             if (edge > 0f)
             {
-                DrawFace(image, faceTop, new Vector2(faceSize.X, faceSize.Y * 0.45f), UiStyleShades.Gloss, ui.Scale);
+                var glossSize = new Vector2(faceSize.X, faceSize.Y * 0.45f);
+                DrawFace(image, faceTop, glossSize, UiStyleShades.Gloss, UiGeometry.CornerRadius(image.Corner * ui.Scale, glossSize));
             }
         }
         else if (button is { Enabled: true })
@@ -147,8 +153,8 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
 
     private static float Roundness(float radius, Vector2 size) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(size.X, size.Y)), 0f, 1f);
 
-    // A plain shape in the image's outline (rounded or square), for its lower edge and its gloss.
-    private void DrawFace(Image image, Vector2 topLeft, Vector2 size, Vector4 color, float scale)
+    // A plain shape in the image's outline (rounded by radius pixels, or square), for its lower edge and its gloss.
+    private void DrawFace(Image image, Vector2 topLeft, Vector2 size, Vector4 color, float radius)
     {
         if (color.W <= 0f || image.Icon != UiIcon.None || image.Texture is not null)
         {
@@ -159,7 +165,7 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         var rect = new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y);
         if (image.Corner > 0f)
         {
-            Raylib.DrawRectangleRounded(rect, Roundness(image.Corner * scale, size), 8, ToColor(color));
+            Raylib.DrawRectangleRounded(rect, Roundness(radius, size), 8, ToColor(color));
         }
         else
         {
