@@ -6,9 +6,11 @@
 #   env: ROUNDS (8), CORES (4-6), ARGS (more for the game, e.g. "--scene NivelUno"); DISPLAY if set, else xvfb-run
 set -eu
 if [ -z "${DISPLAY:-}" ]; then
-  exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+  # xvfb-run keeps its own arguments in a variable named ARGS, which an exported ARGS would hand on in their place:
+  # the game's go on under another name.
+  FIRST_FRAME_ARGS=${ARGS:-} exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
 fi
-rounds=${ROUNDS:-8}; cores=${CORES:-4-6}; args=${ARGS:-}
+rounds=${ROUNDS:-8}; cores=${CORES:-4-6}; args=${FIRST_FRAME_ARGS-${ARGS:-}}
 peer=$1; shift
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT

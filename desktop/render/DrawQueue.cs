@@ -20,6 +20,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     private int itemCount;
     private int batchCount;
     private RenderStats stats;
+    private bool sampleWhite;
 
     public void Clear()
     {
@@ -60,9 +61,15 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     /// Issues everything queued and adds what it cost to <paramref name="frameStats"/>;
     /// <paramref name="afterOpaque"/> draws between the opaque and the see-through parts.
     /// </summary>
-    public void Draw(ref RenderStats frameStats, Action? afterOpaque = null)
+    /// <param name="texturedOnly">
+    /// Untextured parts go through the textured programs too, sampling raylib's white pixel: the same colours,
+    /// one program fewer. For a first frame, which compiles the GL driver's code for each program it draws with;
+    /// a software rasteriser samples the white pixel at a cost, so later frames draw them untextured.
+    /// </param>
+    public void Draw(ref RenderStats frameStats, Action? afterOpaque = null, bool texturedOnly = false)
     {
         stats = frameStats;
+        sampleWhite = texturedOnly;
         DrawQueued(afterOpaque);
         frameStats = stats;
     }
@@ -198,7 +205,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     {
         if (shader.Valid)
         {
-            material.Shader = shader.Get(instancedDraw, texture != 0);
+            material.Shader = shader.Get(instancedDraw, texture != 0 || sampleWhite);
         }
 
         ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];

@@ -4,37 +4,51 @@ using Raylib_cs;
 namespace Runner.Desktop.Render;
 
 /// <summary>
-/// Our lit shader, compiled once: one directional light, ambient light and distance fog
-/// toward the sky colour. Four programs (plain or instanced, textured or not) share the
-/// scene's lighting uniforms.
+/// Our lit shader: one directional light, ambient light and distance fog toward the sky colour. Four programs
+/// (plain or instanced, textured or not) share the scene's lighting uniforms. The textured two are compiled at once;
+/// a first frame draws through them alone (<see cref="DrawQueue"/>), so each untextured one is compiled when first
+/// asked for, after it.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly Program[] programs = new Program[4];
+    private readonly Program?[] programs = new Program?[4];
+    private SceneLighting scene;
+    private bool sceneSet;
 
     public LitShader()
     {
-        for (int i = 0; i < programs.Length; i++)
-        {
-            bool instanced = (i & 1) != 0;
-            bool textured = (i & 2) != 0;
-            var vertex = instanced ? LitShaderSource.VertexInstanced : LitShaderSource.Vertex;
-            var fragment = textured ? LitShaderSource.Fragment : LitShaderSource.FragmentUntextured;
-            programs[i] = new Program(Raylib.LoadShaderFromMemory(vertex, fragment), instanced);
-        }
+        programs[Index(instanced: false, textured: true)] = Make(instanced: false, textured: true);
+        programs[Index(instanced: true, textured: true)] = Make(instanced: true, textured: true);
     }
 
-    /// <summary>True when every program compiled; otherwise raylib's default shader stands in.</summary>
-    public bool Valid => Array.TrueForAll(programs, p => p.Valid);
+    /// <summary>True when the textured programs compiled (the untextured ones are the same code less the sample); otherwise raylib's default shader stands in.</summary>
+    public bool Valid => programs[Index(false, true)]!.Valid && programs[Index(true, true)]!.Valid;
 
-    public Shader Get(bool instanced, bool textured) => programs[(instanced ? 1 : 0) | (textured ? 2 : 0)].Shader;
+    public Shader Get(bool instanced, bool textured)
+    {
+        int i = Index(instanced, textured);
+        if (programs[i] is not { } program)
+        {
+            program = programs[i] = Make(instanced, textured);
+            if (sceneSet)
+            {
+                program.Set(scene);
+            }
+        }
+
+        // Should an untextured program not compile where the textured ones did, its parts go through the textured
+        // program on the white pixel: the same colours.
+        return program.Valid || textured ? program.Shader : Get(instanced, textured: true);
+    }
 
     /// <summary>Sets the scene's light and fog for every draw that follows.</summary>
     public void SetScene(in SceneLighting lighting)
     {
+        scene = lighting;
+        sceneSet = true;
         foreach (var program in programs)
         {
-            program.Set(lighting);
+            program?.Set(lighting);
         }
     }
 
@@ -42,8 +56,17 @@ internal sealed class LitShader : IDisposable
     {
         foreach (var program in programs)
         {
-            program.Dispose();
+            program?.Dispose();
         }
+    }
+
+    private static int Index(bool instanced, bool textured) => (instanced ? 1 : 0) | (textured ? 2 : 0);
+
+    private static Program Make(bool instanced, bool textured)
+    {
+        var vertex = instanced ? LitShaderSource.VertexInstanced : LitShaderSource.Vertex;
+        var fragment = textured ? LitShaderSource.Fragment : LitShaderSource.FragmentUntextured;
+        return new Program(Raylib.LoadShaderFromMemory(vertex, fragment), instanced);
     }
 
     private sealed class Program : IDisposable

@@ -28,6 +28,23 @@ internal static partial class OpenGl
     public static nint GetString(uint name) =>
         OperatingSystem.IsWindows() ? WindowsGetString(name) : OperatingSystem.IsMacOS() ? MacGetString(name) : LinuxGetString(name);
 
+    /// <summary>Sends the commands given so far on to be drawn, without waiting for them.</summary>
+    public static void Flush()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            WindowsFlush();
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            MacFlush();
+        }
+        else
+        {
+            LinuxFlush();
+        }
+    }
+
     private const string Linux = "libGL.so.1";
     private const string Windows = "opengl32.dll";
     private const string Mac = "/System/Library/Frameworks/OpenGL.framework/OpenGL";
@@ -40,6 +57,15 @@ internal static partial class OpenGl
 
     [LibraryImport(Mac, EntryPoint = "glClear")]
     private static partial void MacClear(uint mask);
+
+    [LibraryImport(Linux, EntryPoint = "glFlush")]
+    private static partial void LinuxFlush();
+
+    [LibraryImport(Windows, EntryPoint = "glFlush")]
+    private static partial void WindowsFlush();
+
+    [LibraryImport(Mac, EntryPoint = "glFlush")]
+    private static partial void MacFlush();
 
     [LibraryImport(Linux, EntryPoint = "glGetString")]
     private static partial nint LinuxGetString(uint name);

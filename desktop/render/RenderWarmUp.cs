@@ -19,6 +19,7 @@ internal static class RenderWarmUp
             merger.Append(shape, Matrix4x4.CreateScale(-1f, 1f, 1f), Rgba32.White);
         }
 
+        GpuMesh.WarmUp(PrimitiveSet.Geometry[0], merger.Mesh(0));
         _ = merger.Finish();
         StaticBatcher.WarmUp();
         DrawQueue.WarmUp();

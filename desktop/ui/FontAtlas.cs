@@ -25,6 +25,16 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public int PixelSize { get; }
 
+    /// <summary>
+    /// The font's glyphs, to measure text and render it into images before (or without) the upload. raylib measures
+    /// only fonts that have a texture once its window is open, so the white pixel's texture stands in for the atlas:
+    /// never draw with this font (<see cref="Upload"/>). Owned by this atlas until it is uploaded.
+    /// </summary>
+    public Font Glyphs => font with
+    {
+        Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+    };
+
     /// <summary>The typeface file's bytes rasterised at <paramref name="pixelSize"/>, or null when raylib cannot read them.</summary>
     public static FontAtlas? Rasterise(ReadOnlySpan<byte> typeface, int pixelSize, ReadOnlySpan<int> codepoints)
     {

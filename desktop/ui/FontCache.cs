@@ -6,10 +6,15 @@ namespace Runner.Desktop.Ui;
 /// The UI typeface, rasterised at each pixel size text is shown at, so text is sharp at any window size
 /// rather than a small font scaled up. Sizes are loaded on first use and kept; when a resize has left too
 /// many behind, the one used least recently goes. Without a typeface file the built-in font stands in.
+/// A size's atlas goes to the graphics device only once text is drawn straight from it (<see cref="Get"/>):
+/// labels are measured and rendered into images from the glyphs in memory (<see cref="GetForImage"/>).
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
     private const int MaxSizes = 16;
+
+    /// <summary>What the typeface is rasterised with beyond printable ASCII.</summary>
+    public const string SpanishAndSigns = "áéíóúüñÁÉÍÓÚÜÑ¡¿ºª«»°·±×€…–—−•µ";
 
     private static readonly int[] Codepoints = MakeCodepoints();
 
@@ -27,8 +32,57 @@ internal sealed class FontCache : IDisposable
 
     public int Loaded => sizes.Count;
 
-    /// <summary>The font to render text of <paramref name="pixelSize"/> with; for the built-in font, at its own size.</summary>
+    /// <summary>How many of the sizes kept have their atlas on the graphics device.</summary>
+    public int Uploaded
+    {
+        get
+        {
+            int count = 0;
+            foreach (var entry in sizes.Values)
+            {
+                count += entry.Pending is null ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>The font to draw text of <paramref name="pixelSize"/> with, its atlas uploaded; for the built-in font, at its own size.</summary>
     public Font Get(int pixelSize, out bool builtIn)
+    {
+        var font = GetForImage(pixelSize, out builtIn);
+        if (builtIn)
+        {
+            return font;
+        }
+
+        var entry = sizes[pixelSize];
+        if (entry.Pending is not { } pending)
+        {
+            return font;
+        }
+
+        var uploaded = pending.Upload();
+        if (uploaded.Texture.Id == 0)
+        {
+            // A device that refuses the atlas once will refuse it again: text falls back to the built-in font.
+            Raylib.UnloadFont(uploaded);
+            sizes.Remove(pixelSize);
+            unreadable = true;
+            builtIn = true;
+            return Fallback();
+        }
+
+        Raylib.SetTextureFilter(uploaded.Texture, TextureFilter.Point);
+        sizes[pixelSize] = entry with { Font = uploaded, Pending = null };
+        return uploaded;
+    }
+
+    /// <summary>
+    /// The font to measure text of <paramref name="pixelSize"/> with and render it into an image: its glyphs in
+    /// memory, its atlas not necessarily uploaded, so it must not be drawn with (<see cref="Get"/> for that).
+    /// </summary>
+    public Font GetForImage(int pixelSize, out bool builtIn)
     {
         uses++;
         if (path is not null && !unreadable && pixelSize > 0)
@@ -40,11 +94,10 @@ internal sealed class FontCache : IDisposable
                 return entry.Font;
             }
 
-            using var atlas = Rasterise(ReadTypeface(path), pixelSize);
-            if (atlas is not null && Keep(atlas) is { } font)
+            if (Rasterise(ReadTypeface(path), pixelSize) is { } atlas)
             {
                 builtIn = false;
-                return font;
+                return Keep(atlas);
             }
 
             // A file that does not load once will not load the next time either.
@@ -58,17 +111,18 @@ internal sealed class FontCache : IDisposable
     /// <summary>The typeface file's bytes rasterised at one size in memory, as <see cref="Get"/> would load it; any thread.</summary>
     public static FontAtlas? Rasterise(ReadOnlySpan<byte> typeface, int pixelSize) => FontAtlas.Rasterise(typeface, pixelSize, Codepoints);
 
-    /// <summary>Uploads and keeps sizes rasterised ahead (<see cref="Rasterise"/>); on the window's thread.</summary>
+    /// <summary>Keeps sizes rasterised ahead (<see cref="Rasterise"/>), to be uploaded when first drawn with; on the window's thread.</summary>
     public void Adopt(List<FontAtlas> atlases)
     {
         foreach (var atlas in atlases)
         {
-            using (atlas)
+            if (path is not null && !unreadable && !sizes.ContainsKey(atlas.PixelSize))
             {
-                if (path is not null && !unreadable && !sizes.ContainsKey(atlas.PixelSize))
-                {
-                    Keep(atlas);
-                }
+                Keep(atlas);
+            }
+            else
+            {
+                atlas.Dispose();
             }
         }
 
@@ -79,7 +133,7 @@ internal sealed class FontCache : IDisposable
     {
         foreach (var entry in sizes.Values)
         {
-            Raylib.UnloadFont(entry.Font);
+            Unload(entry);
         }
 
         sizes.Clear();
@@ -110,19 +164,19 @@ internal sealed class FontCache : IDisposable
 
     private static int[] MakeCodepoints()
     {
-        // Printable ASCII and Latin-1 (the game's Spanish), and the few signs its texts use beyond that.
+        // Printable ASCII, the letters and signs of the game's Spanish, and the few signs its texts use beyond them.
+        // Each glyph is rasterised at every size shown, so the set holds only what the texts can show.
         var list = new List<int>();
         for (var c = 32; c <= 126; c++)
         {
             list.Add(c);
         }
 
-        for (var c = 160; c <= 255; c++)
+        foreach (var c in SpanishAndSigns)
         {
             list.Add(c);
         }
 
-        list.AddRange(['€', '…', '–', '—', '−', '•', '×']);
         return [.. list];
     }
 
@@ -151,20 +205,26 @@ internal sealed class FontCache : IDisposable
         }
     }
 
-    private Font? Keep(FontAtlas atlas)
+    /// <summary>Keeps a size in memory, the atlas taken over; it is uploaded the first time it is drawn with.</summary>
+    private Font Keep(FontAtlas atlas)
     {
-        var font = atlas.Upload();
-        if (!Raylib.IsFontValid(font))
-        {
-            Raylib.UnloadFont(font);
-            return null;
-        }
-
+        var font = atlas.Glyphs;
         MakeDigitsTabular(font);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
         EvictIfFull();
-        sizes[atlas.PixelSize] = new Entry(font, uses);
+        sizes[atlas.PixelSize] = new Entry(font, uses, atlas);
         return font;
+    }
+
+    private static void Unload(Entry entry)
+    {
+        if (entry.Pending is { } pending)
+        {
+            pending.Dispose();
+        }
+        else
+        {
+            Raylib.UnloadFont(entry.Font);
+        }
     }
 
     private Font Fallback()
@@ -196,9 +256,10 @@ internal sealed class FontCache : IDisposable
             }
         }
 
-        Raylib.UnloadFont(sizes[oldest].Font);
+        Unload(sizes[oldest]);
         sizes.Remove(oldest);
     }
 
-    private readonly record struct Entry(Font Font, long LastUse);
+    /// <param name="Pending">The size's atlas while it is in memory only; null once uploaded into <paramref name="Font"/>.</param>
+    private readonly record struct Entry(Font Font, long LastUse, FontAtlas? Pending = null);
 }

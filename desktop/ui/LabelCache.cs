@@ -165,7 +165,7 @@ internal sealed class LabelCache(FontCache fonts) : IDisposable
     /// <summary>The width of the text in <see cref="utf8"/> at a size.</summary>
     private unsafe float Measure(int size, out Font font, out float spacing)
     {
-        font = fonts.Get(size, out var builtIn);
+        font = fonts.GetForImage(size, out var builtIn);
 
         // The built-in font is a 10-pixel bitmap font, scaled up by nearest neighbour; its spacing is in
         // its own pixels. A typeface is rasterised at the size itself and spaces as it was designed.

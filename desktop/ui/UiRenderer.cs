@@ -58,22 +58,28 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
 
     public void Dispose() => labels.Dispose();
 
-    /// <summary>The pixel sizes the world's shown labels ask of the typeface as the UI stands (a label shrunk to fit asks one more).</summary>
-    public static SortedSet<int> LabelSizes(World world)
+    /// <summary>
+    /// The pixel sizes the world's shown labels ask of the typeface as the UI stands (a label shrunk to fit asks one
+    /// more), smallest first, each once. Plain lists of numbers, whose code the runtime has ready, as this runs once
+    /// at start-up, where compiling a sorted set's code would cost more than the sort.
+    /// </summary>
+    public static List<int> LabelSizes(World world)
     {
-        var found = new SortedSet<int>();
+        var found = new List<int>();
         var ui = world.Ui;
         var elements = ui.Elements;
         for (int i = 0; i < elements.Count; i++)
         {
             var rect = elements[i];
             if (rect.GameObject.ActiveInHierarchy && rect.GameObject.GetComponent<Label>() is { Enabled: true } label
-                && label.Color.W > 0f && label.Text.Length > 0 && LabelPixelSize(label, ui.Scale) is > 0 and var size)
+                && label.Color.W > 0f && label.Text.Length > 0 && LabelPixelSize(label, ui.Scale) is > 0 and var size
+                && !found.Contains(size))
             {
                 found.Add(size);
             }
         }
 
+        found.Sort();
         return found;
     }
 

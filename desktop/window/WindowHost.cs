@@ -274,6 +274,7 @@ internal sealed class WindowHost : IDisposable
         DrawView(world, width, height);
         if (!firstFrameShown)
         {
+            FlushView();
             StartStamps.Mark("3D view drawn");
         }
 
@@ -312,6 +313,22 @@ internal sealed class WindowHost : IDisposable
 
         MuteIcon.Draw(world.Audio.Muted, world.Ui.Scale, width, height);
         devOverlay.Draw(world, Scene, ui);
+    }
+
+    /// <summary>
+    /// Hands the 3D view to the GL driver before the UI is made. A software rasteriser then fills the view's
+    /// pixels on its own threads while this thread builds the UI; otherwise it would wait for the frame's end.
+    /// </summary>
+    private static void FlushView()
+    {
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            OpenGl.Flush();
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
     }
 
     /// <summary>The 3D view, at the size the view scale gives: straight into the window, or through a smaller picture stretched over it.</summary>

@@ -77,6 +77,13 @@ public abstract class Behaviour : Component
 
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts <paramref name="routine"/> on <paramref name="finished"/>, a routine of this behaviour that
+    /// <see cref="Routine.CanStartAgain"/>, and returns it, so an effect fired again and again makes no garbage;
+    /// it runs as a new routine would, after those already running. Handing it one that cannot is a fault and throws.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine, Routine finished) => World.Routines.Restart(finished, this, routine);
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is not null)

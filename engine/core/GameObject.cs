@@ -12,18 +12,32 @@ public sealed class GameObject
     private readonly List<Component> components = new(2);
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private string name;
 
     internal GameObject(World world, string name)
     {
         World = world;
-        Name = name;
+        this.name = name;
         Transform = new Transform(this);
         activeInHierarchy = true;
     }
 
     public World World { get; }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (!ReferenceEquals(name, value))
+            {
+                name = value;
+
+                // The UI keeps its buttons by name for the bot's lookups.
+                World.Ui.Renamed();
+            }
+        }
+    }
 
     public string Tag { get; set; } = "Untagged";
 

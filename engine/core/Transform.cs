@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Runner.Engine;
 
@@ -39,7 +40,7 @@ public sealed class Transform
         set
         {
             localPosition = value;
-            MarkDirty(turnedOnly: false);
+            Changed(turnedOnly: false);
         }
     }
 
@@ -49,7 +50,7 @@ public sealed class Transform
         set
         {
             localRotation = value;
-            MarkDirty(turnedOnly: true);
+            Changed(turnedOnly: true);
         }
     }
 
@@ -59,7 +60,7 @@ public sealed class Transform
         set
         {
             localScale = value;
-            MarkDirty(turnedOnly: false);
+            Changed(turnedOnly: false);
         }
     }
 
@@ -214,6 +215,16 @@ public sealed class Transform
             dirty = false;
             turnPassedOn = false;
             movePassedOn = false;
+        }
+    }
+
+    // MarkDirty's first test, where the setters are: a coin spun every frame and never drawn makes no call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Changed(bool turnedOnly)
+    {
+        if (!(dirty && (movePassedOn || (turnedOnly && turnPassedOn))))
+        {
+            MarkDirty(turnedOnly);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Runner.Engine;
 
@@ -18,17 +19,21 @@ public readonly record struct Aabb(Vector3 Min, Vector3 Max)
         return new Aabb(center - half, center + half);
     }
 
+    // Asked of every collider near a body, a ray or the bot's look, several times a frame: inlined where it is asked.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Overlaps(Aabb other, float margin = 0f) =>
         Min.X < other.Max.X + margin && Max.X > other.Min.X - margin &&
         Min.Y < other.Max.Y + margin && Max.Y > other.Min.Y - margin &&
         Min.Z < other.Max.Z + margin && Max.Z > other.Min.Z - margin;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Contains(Vector3 point) =>
         point.X > Min.X && point.X < Max.X &&
         point.Y > Min.Y && point.Y < Max.Y &&
         point.Z > Min.Z && point.Z < Max.Z;
 
     /// <summary>Distance along a ray to where it enters this box, if it does within <paramref name="maxDistance"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
     {
         // One slab per axis, x then y then z, written out: the vector indexer is slow on the ray path the runner takes every frame.

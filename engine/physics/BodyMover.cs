@@ -187,19 +187,25 @@ internal sealed class BodyMover(SpatialGrid grid, List<Collider> dynamicCollider
 
         (gathered, haveGathered) = (slices, true);
         scratch.Clear();
-        grid.Query(zMin, zMax, scratch);
-        scratch.AddAll(dynamicColliders);
-        var kept = 0;
-        for (var i = 0; i < scratch.Count; i++)
+        var near = grid.Near(zMin, zMax);
+        for (var i = 0; i < near.Count; i++)
         {
-            var c = scratch[i];
-            if (!c.IsTrigger && c.Participates && c.AttachedRigidbody != body)
-            {
-                scratch[kept++] = c;
-            }
+            Keep(near[i], body);
         }
 
-        scratch.Truncate(kept);
+        for (var i = 0; i < dynamicColliders.Count; i++)
+        {
+            Keep(dynamicColliders[i], body);
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Keep(Collider c, Rigidbody body)
+    {
+        if (!c.IsTrigger && c.Participates && c.AttachedRigidbody != body)
+        {
+            scratch.Add(c);
+        }
     }
 
     private static Vector3 WithAxis(Vector3 v, int axis, float value)

@@ -50,7 +50,12 @@ public abstract class Collider : Component
     /// <summary>The rigid body on this object or its nearest ancestor, if any; set when the collider joins the world.</summary>
     public Rigidbody? AttachedRigidbody { get; internal set; }
 
-    public bool Participates => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+    public bool Participates
+    {
+        // Asked of every collider every query looks at: inlined there.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+    }
 
     /// <summary>
     /// What a behaviour is handed when it runs into this collider. It only points back here, so one made with the

@@ -8,7 +8,6 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
 {
     private readonly Dictionary<long, ContactPair> contacts = [];
     private readonly List<(ContactPair Pair, bool Begin)> events = [];
-    private readonly ColliderList scratch = new(64);
     private readonly Stack<ContactPair> spare = new();
     private int step;
 
@@ -26,26 +25,20 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
                 continue;
             }
 
+            // The still colliders near it, read in the grid's own list, then the moving ones.
             var bounds = mine.Bounds;
-            scratch.Clear();
-            grid.Query(bounds.Min.Z - PhysicsWorld.Skin, bounds.Max.Z + PhysicsWorld.Skin, scratch);
-            scratch.AddAll(dynamicColliders);
-            foreach (var other in scratch)
+            var near = grid.Near(bounds.Min.Z - PhysicsWorld.Skin, bounds.Max.Z + PhysicsWorld.Skin);
+            for (var j = 0; j < near.Count; j++)
             {
-                if (other == mine || other.AttachedRigidbody == body || !other.Participates)
-                {
-                    continue;
-                }
+                Meet(mine, body, in bounds, near[j]);
+            }
 
-                var trigger = mine.IsTrigger || other.IsTrigger;
-                if (bounds.Overlaps(other.Bounds, trigger ? 0f : PhysicsWorld.Skin))
-                {
-                    Touch(mine, other, trigger);
-                }
+            for (var j = 0; j < dynamicColliders.Count; j++)
+            {
+                Meet(mine, body, in bounds, dynamicColliders[j]);
             }
         }
 
-        scratch.Clear();
         foreach (var (key, pair) in contacts)
         {
             if (pair.Step != step)
@@ -62,6 +55,21 @@ internal sealed class ContactTracker(World world, SpatialGrid grid, List<Collide
                     Release(pair);
                 }
             }
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Meet(Collider mine, Rigidbody body, in Aabb bounds, Collider other)
+    {
+        if (other == mine || other.AttachedRigidbody == body || !other.Participates)
+        {
+            return;
+        }
+
+        var trigger = mine.IsTrigger || other.IsTrigger;
+        if (bounds.Overlaps(other.Bounds, trigger ? 0f : PhysicsWorld.Skin))
+        {
+            Touch(mine, other, trigger);
         }
     }
 

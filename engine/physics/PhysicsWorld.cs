@@ -20,7 +20,6 @@ public sealed class PhysicsWorld
     private readonly List<Collider> dynamicColliders = [];
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> moved = [];
-    private readonly ColliderList scratch = new(64);
     private readonly ContactTracker contacts;
     private readonly BodyMover mover;
     private int nextId = 1;
@@ -74,47 +73,63 @@ public sealed class PhysicsWorld
 
     private bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, GameObject? ignore)
     {
-        hit = default;
         var end = origin + (direction * maxDistance);
 
         // Something moved since the last step (or time stands still): the ray must see it where it is now.
         Rebucket();
-        scratch.Clear();
-        grid.Query(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z), scratch);
-        scratch.AddAll(dynamicColliders);
-        var ignoreBody = ignore is null ? null : Rigidbody.Own(ignore);
-        var best = float.MaxValue;
+        var ray = new Ray(origin, direction, maxDistance, ignore, ignore is null ? null : Rigidbody.Own(ignore));
 
+        // The still colliders near the ray, read in the grid's own list, then the moving ones: the order a tie goes by.
+        var near = grid.Near(MathF.Min(origin.Z, end.Z), MathF.Max(origin.Z, end.Z));
+        for (var i = 0; i < near.Count; i++)
+        {
+            ray.Meet(near[i]);
+        }
+
+        for (var i = 0; i < dynamicColliders.Count; i++)
+        {
+            ray.Meet(dynamicColliders[i]);
+        }
+
+        hit = ray.Hit;
+        return ray.Best != float.MaxValue;
+    }
+
+    /// <summary>A ray's nearest hit so far, the colliders along it offered one by one.</summary>
+    private struct Ray(Vector3 origin, Vector3 direction, float maxDistance, GameObject? ignore, Rigidbody? ignoreBody)
+    {
         // A ray that does not move along an axis meets only boxes that span its origin on that axis: straight down
         // (the ground check, the shadow) that leaves the few boxes under the runner, and a camera straight behind
         // leaves its lane's. Asked first, on the box alone, before anything else of the collider is looked at.
-        var flatX = MathF.Abs(direction.X) < Aabb.Parallel;
-        var flatY = MathF.Abs(direction.Y) < Aabb.Parallel;
-        var flatZ = MathF.Abs(direction.Z) < Aabb.Parallel;
-        foreach (var c in scratch)
+        private readonly bool flatX = MathF.Abs(direction.X) < Aabb.Parallel;
+        private readonly bool flatY = MathF.Abs(direction.Y) < Aabb.Parallel;
+        private readonly bool flatZ = MathF.Abs(direction.Z) < Aabb.Parallel;
+
+        public float Best = float.MaxValue;
+        public RaycastHit Hit;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Meet(Collider c)
         {
             var bounds = c.Bounds;
             if ((flatX && Outside(origin.X, bounds.Min.X, bounds.Max.X)) || (flatY && Outside(origin.Y, bounds.Min.Y, bounds.Max.Y)) || (flatZ && Outside(origin.Z, bounds.Min.Z, bounds.Max.Z)))
             {
-                continue;
+                return;
             }
 
             if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
             {
-                continue;
+                return;
             }
 
-            if (bounds.Contains(origin) || !bounds.Raycast(origin, direction, maxDistance, out var distance) || distance >= best)
+            if (bounds.Contains(origin) || !bounds.Raycast(origin, direction, maxDistance, out var distance) || distance >= Best)
             {
-                continue;
+                return;
             }
 
-            best = distance;
-            hit = new RaycastHit(c, distance, origin + (direction * distance));
+            Best = distance;
+            Hit = new RaycastHit(c, distance, origin + (direction * distance));
         }
-
-        scratch.Clear();
-        return best != float.MaxValue;
     }
 
     // As a ray's slab test finds for an axis it does not move along.
@@ -154,24 +169,31 @@ public sealed class PhysicsWorld
     {
         results.Clear();
         Rebucket();
-        scratch.Clear();
-        grid.Query(box.Min.Z, box.Max.Z, scratch);
-        scratch.AddAll(dynamicColliders);
         var ignoreBody = ignore is null ? null : Rigidbody.Own(ignore);
-        foreach (var c in scratch)
+        var near = grid.Near(box.Min.Z, box.Max.Z);
+        for (var i = 0; i < near.Count; i++)
         {
-            if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
-            {
-                continue;
-            }
-
-            if (c.Bounds.Overlaps(box))
-            {
-                results.Add(c);
-            }
+            Overlap(near[i], box, results, ignore, ignoreBody);
         }
 
-        scratch.Clear();
+        for (var i = 0; i < dynamicColliders.Count; i++)
+        {
+            Overlap(dynamicColliders[i], box, results, ignore, ignoreBody);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Overlap(Collider c, Aabb box, List<Collider> results, GameObject? ignore, Rigidbody? ignoreBody)
+    {
+        if (c.IsTrigger || !c.Participates || (ignore is not null && (c.GameObject == ignore || (ignoreBody is not null && c.AttachedRigidbody == ignoreBody))))
+        {
+            return;
+        }
+
+        if (c.Bounds.Overlaps(box))
+        {
+            results.Add(c);
+        }
     }
 
     internal void Register(Collider collider)

@@ -22,6 +22,7 @@ internal sealed class SpatialGrid
 
     private readonly ColliderList?[] ring = new ColliderList?[RingSize];
     private readonly ColliderList oversized = new();
+    private readonly ColliderList walked = new(64);
 
     // The last few answers, by slice range: a body's step asks the same slices up to five times (out of what it
     // was put into, then each axis, then its contacts), and the camera, the ground check and the bot ask theirs
@@ -85,32 +86,38 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>Adds to <paramref name="results"/> every collider whose cells meet the z range, each once.</summary>
-    public void Query(float zMin, float zMax, ColliderList results)
+    public void Query(float zMin, float zMax, ColliderList results) => results.AddFrom(Near(zMin, zMax));
+
+    /// <summary>
+    /// Every collider whose cells meet the z range, each once, in the order <see cref="Query"/> gives them: the
+    /// grid's own list, read in place (nothing copied, nothing to clear after), good until the grid is next
+    /// asked or changed.
+    /// </summary>
+    public ColliderList Near(float zMin, float zMax)
     {
         var min = Cell(zMin);
         var max = Cell(zMax);
         if (!Recall)
         {
-            Walk(min, max, results);
-            return;
+            walked.Clear();
+            Walk(min, max, walked);
+            return walked;
         }
 
         foreach (var answer in recent)
         {
             if (answer.Changes == changes && answer.Min == min && answer.Max == max)
             {
-                results.AddFrom(answer.Found);
-                return;
+                return answer.Found;
             }
         }
 
-        var start = results.Count;
-        Walk(min, max, results);
         var kept = recent[nextAnswer];
         nextAnswer = (nextAnswer + 1) % recent.Length;
         (kept.Min, kept.Max, kept.Changes) = (min, max, changes);
         kept.Found.Clear();
-        kept.Found.AddFrom(results, start);
+        Walk(min, max, kept.Found);
+        return kept.Found;
     }
 
     private void Walk(int min, int max, ColliderList results)

@@ -26,4 +26,25 @@ public sealed class Routine
 
     /// <summary>The frame in which the routine last ran a part; it runs at most one part a frame.</summary>
     internal int LastFrame { get; set; } = -1;
+
+    /// <summary>
+    /// Ended and let go by the scheduler (which sweeps out ended routines at the end of each frame's
+    /// resumption), so it may be started again with a new body.
+    /// </summary>
+    public bool CanStartAgain => IsDone && !Listed;
+
+    /// <summary>In the scheduler's list: still running, or ended and not yet swept out.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Arms a finished routine with a new body, as a new one would start.</summary>
+    internal void Rearm(IEnumerator body)
+    {
+        Stack.Clear();
+        Stack.Add(body);
+        IsDone = false;
+        Wait = WaitKind.NextFrame;
+        WaitUntil = 0;
+        WaitFor = null;
+        LastFrame = -1;
+    }
 }

@@ -15,10 +15,28 @@ public sealed class RoutineScheduler
 
     public int Count => running.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator body)
+    internal Routine Start(Behaviour owner, IEnumerator body) => Run(new Routine(owner, body));
+
+    /// <summary>Starts <paramref name="body"/> on a routine of the same owner that has finished, so nothing new is made.</summary>
+    internal Routine Restart(Routine finished, Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
-        if (owner.IsDestroyed)
+        if (finished.Owner != owner)
+        {
+            throw new InvalidOperationException($"{owner.GetType().Name}: a routine can only be started again by the behaviour that owns it.");
+        }
+
+        if (!finished.CanStartAgain)
+        {
+            throw new InvalidOperationException($"{owner.GetType().Name}: a routine cannot be started again until it has ended and been let go.");
+        }
+
+        finished.Rearm(body);
+        return Run(finished);
+    }
+
+    private Routine Run(Routine routine)
+    {
+        if (routine.Owner.IsDestroyed)
         {
             routine.IsDone = true;
             return routine;
@@ -26,8 +44,10 @@ public sealed class RoutineScheduler
 
         // Like a direct call, the routine runs up to its first yield straight away.
         Advance(routine);
+
         if (!routine.IsDone)
         {
+            routine.Listed = true;
             running.Add(routine);
         }
 
@@ -76,7 +96,7 @@ public sealed class RoutineScheduler
             }
         }
 
-        running.RemoveAll(static r => r.IsDone);
+        Sweep();
     }
 
     internal void Clear()
@@ -84,9 +104,30 @@ public sealed class RoutineScheduler
         foreach (var r in running)
         {
             r.IsDone = true;
+            r.Listed = false;
         }
 
         running.Clear();
+    }
+
+    /// <summary>Takes the finished routines out of the list, keeping the order of the rest.</summary>
+    private void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsDone)
+            {
+                routine.Listed = false;
+            }
+            else
+            {
+                running[kept++] = routine;
+            }
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private bool IsDue(Routine routine) => routine.Wait switch

@@ -16,6 +16,14 @@ public sealed class UiSystem
     private readonly List<RectTransform> elements = [];
     private readonly Button?[] captured = new Button?[MaxFingers];
 
+    // The names last asked for together, and the buttons bearing them, topmost first, with the name's place.
+    private readonly List<(Button Button, int Name)> named = [];
+    private string[] asked = [];
+    private int namedAt = -1;
+
+    // Counts the buttons coming and going and the objects renamed: what the buttons kept by name depend on.
+    private int changes;
+
     internal UiSystem(World world) => this.world = world;
 
     /// <summary>The portrait canvas the UI is laid out on; hosts open their screens at this size too.</summary>
@@ -97,24 +105,73 @@ public sealed class UiSystem
 
     /// <summary>
     /// For each of <paramref name="names"/>, what <see cref="FindPressable(string)"/> finds for it, into the same
-    /// place of <paramref name="found"/>, in one walk over the buttons: the bot asks for a handful every other frame.
+    /// place of <paramref name="found"/>: the bot asks for a handful every other frame. The buttons that bear one
+    /// of the names, topmost first, are kept from one asking to the next until a button comes or goes or an object
+    /// is renamed, so an asking with nothing changed looks only at those (usually none) and never at the names.
     /// </summary>
     public void FindPressable(ReadOnlySpan<string> names, Span<Button?> found)
     {
         found[..names.Length].Clear();
+        if (!SameAsked(names))
+        {
+            Gather(names);
+        }
+
+        for (var i = 0; i < named.Count; i++)
+        {
+            var (b, j) = named[i];
+            if (found[j] is null && b.CanBePressed && b.GetComponent<RectTransform>() is not null)
+            {
+                found[j] = b;
+            }
+        }
+    }
+
+    private bool SameAsked(ReadOnlySpan<string> names)
+    {
+        if (namedAt != changes || asked.Length != names.Length)
+        {
+            return false;
+        }
+
+        for (var j = 0; j < names.Length; j++)
+        {
+            if (!string.Equals(asked[j], names[j], StringComparison.Ordinal))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Gather(ReadOnlySpan<string> names)
+    {
+        if (asked.Length != names.Length)
+        {
+            asked = new string[names.Length];
+        }
+
+        names.CopyTo(asked);
+        named.Clear();
         for (var i = buttons.Count - 1; i >= 0; i--)
         {
             var b = buttons[i];
             var name = b.GameObject.Name;
             for (var j = 0; j < names.Length; j++)
             {
-                if (found[j] is null && string.Equals(name, names[j], StringComparison.Ordinal) && b.CanBePressed && b.GetComponent<RectTransform>() is not null)
+                if (string.Equals(name, names[j], StringComparison.Ordinal))
                 {
-                    found[j] = b;
+                    named.Add((b, j));
                 }
             }
         }
+
+        namedAt = changes;
     }
+
+    /// <summary>An object was renamed: a button kept under its old name may now bear another.</summary>
+    internal void Renamed() => changes++;
 
     /// <summary>The middle of an element, in screen pixels.</summary>
     public Vector2 CentreOnScreen(RectTransform element)
@@ -128,7 +185,11 @@ public sealed class UiSystem
 
     public IReadOnlyList<Button> Buttons => buttons;
 
-    internal void Register(Button button) => buttons.Add(button);
+    internal void Register(Button button)
+    {
+        buttons.Add(button);
+        changes++;
+    }
 
     internal void Register(RectTransform element) => elements.Add(element);
 
@@ -137,6 +198,7 @@ public sealed class UiSystem
     internal void Forget(Button button)
     {
         buttons.Remove(button);
+        changes++;
         for (var i = 0; i < captured.Length; i++)
         {
             if (captured[i] == button)

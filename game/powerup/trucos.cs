@@ -38,8 +38,12 @@ public sealed class trucos : Behaviour, IReportable
     /// <summary>How often the power-up has been fired for both runners, so a lesson can tell its power-up came by another way.</summary>
     public int disparos;
 
-    // Effects still waiting to hand the speed back; kept so the report can say one is running.
-    private readonly List<Routine> efectos = [];
+    // The waits of the two styles, made once: a wait is only read when it is yielded.
+    private static readonly WaitForSeconds SlowWait = new(3);
+    private static readonly WaitForSeconds TurboWait = new(2);
+
+    // Every effect fired so far, running or finished; a finished one is started again rather than a new one made.
+    private readonly List<SpeedBack> efectos = [];
 
     /// <summary>An effect is running: some <see cref="TiempoZ"/> still waits to set the base speed back.</summary>
     public bool EffectRunning
@@ -48,7 +52,7 @@ public sealed class trucos : Behaviour, IReportable
         {
             foreach (var e in efectos)
             {
-                if (!e.IsDone)
+                if (e.Handle is { IsDone: false })
                 {
                     return true;
                 }
@@ -174,8 +178,24 @@ public sealed class trucos : Behaviour, IReportable
 
     private void Begin(int seconds)
     {
-        efectos.RemoveAll(e => e.IsDone);
-        efectos.Add(StartRoutine(TiempoZ(seconds)));
+        SpeedBack? effect = null;
+        foreach (var e in efectos)
+        {
+            if (e.Handle is { CanStartAgain: true })
+            {
+                effect = e;
+                break;
+            }
+        }
+
+        if (effect is null)
+        {
+            effect = new SpeedBack(this);
+            efectos.Add(effect);
+        }
+
+        var body = TiempoZ(effect, seconds);
+        effect.Handle = effect.Handle is null ? StartRoutine(body) : StartRoutine(body, effect.Handle);
     }
 
     private void Tint(Vector4 button, Vector4 fill)
@@ -191,9 +211,12 @@ public sealed class trucos : Behaviour, IReportable
         }
     }
 
-    private IEnumerator TiempoZ(int temp)
+    /// <summary>Waits <paramref name="temp"/> seconds of scaled time, then sets both runners back to the base speed.</summary>
+    private static IEnumerator TiempoZ(SpeedBack effect, int temp) =>
+        effect.Arm(temp switch { 3 => SlowWait, 2 => TurboWait, _ => new WaitForSeconds(temp) });
+
+    internal void SpeedBackToBase()
     {
-        yield return new WaitForSeconds(temp);
         playerC!.speedF = BaseSpeed;
         playerSw!.speedF = BaseSpeed;
     }

@@ -45,7 +45,7 @@ public sealed class playerCJun : Behaviour, IReportable
 
     protected override void Update()
     {
-        Transform.Position = LaneSlide.Toward(Transform.Position, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
+        LaneSlide.Slide(Transform, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
         moves.CheckGround(origin);
         ReadKeys();
         moves.ShowJump();

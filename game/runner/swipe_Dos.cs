@@ -68,7 +68,7 @@ public sealed class swipe_Dos : Behaviour, IReportable
 
     protected override void Update()
     {
-        Transform.Position = LaneSlide.Toward(Transform.Position, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
+        LaneSlide.Slide(Transform, horizontalTargetPosition.X, laneSpeed * Time.DeltaTime);
         moves.CheckGround(origen);
         if (Input.TouchCount > 0 && !ReadSwipe())
         {
@@ -80,6 +80,7 @@ public sealed class swipe_Dos : Behaviour, IReportable
     }
 
     protected override void FixedUpdate() => moves.RunForward(speedF);
+
 
     /// <summary>Watches touch 0 and acts on a finished swipe; false when the swipe was too short.</summary>
     private bool ReadSwipe()

@@ -34,11 +34,15 @@ public sealed class GentleStart : Behaviour
             return;
         }
 
-        var tutorialOn = World.Registry.Live<mDatos>() is { primeraVez: true };
-        tutorialSeen |= tutorialOn;
-        if (float.IsNaN(left) && !tutorialOn)
+        // The store is asked only until the stretch is timed: once the tutorial is over it does not come back.
+        if (float.IsNaN(left))
         {
-            left = tutorialSeen ? AfterTutorialSeconds : ReturningSeconds;
+            var tutorialOn = World.Registry.Live<mDatos>() is { primeraVez: true };
+            tutorialSeen |= tutorialOn;
+            if (!tutorialOn)
+            {
+                left = tutorialSeen ? AfterTutorialSeconds : ReturningSeconds;
+            }
         }
 
         // Scaled time: a frozen crash or a pause gives the player no extra road.

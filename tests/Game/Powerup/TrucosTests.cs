@@ -117,6 +117,31 @@ public class TrucosTests
     }
 
     [Fact]
+    public void Firing_again_after_an_effect_ended_makes_no_garbage_and_hands_the_speed_back_on_time()
+    {
+        using var level = new LevelWorld();
+        level.MakeGhost();
+        var meter = Meter(level);
+        level.Test.Frames(2);
+        meter.contador = 15;
+        meter.StartTrucoButton();
+        level.Test.Seconds(3.1f);
+        Assert.False(meter.EffectRunning);
+
+        foreach (var style in new[] { 2, 1, 2 })
+        {
+            meter.cambio = style;
+            meter.contador = 15;
+            Assert.Equal(0, Allocation.Fewest(meter.StartTrucoButton, tries: 1));
+            Assert.Equal(style == 1 ? 5f : 15f, level.Swipe.speedF);
+            level.Test.Seconds(style == 1 ? 2.9f : 1.9f);
+            Assert.True(meter.EffectRunning, $"style {style} still runs just before its end");
+            level.Test.Seconds(0.2f);
+            Assert.Equal((9f, 9f, false), (level.Swipe.speedF, level.Keys.speedF, meter.EffectRunning));
+        }
+    }
+
+    [Fact]
     public void A_frozen_time_scale_holds_an_effect_until_time_runs_again()
     {
         using var level = new LevelWorld();
