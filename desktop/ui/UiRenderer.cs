@@ -230,11 +230,17 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         }
 
         // Show the same part of the texture as of the rectangle, so a meter crops rather than squeezes.
-        var texture = textures.Gpu(textures.Resolve(image.Texture));
+        int id = textures.Resolve(image.Texture);
+        var texture = textures.Gpu(id);
         float u = fillSize.X / MathF.Max(size.X, 1f);
         float v = fillSize.Y / MathF.Max(size.Y, 1f);
         var source = new Rectangle(0, texture.Height * (1f - v), texture.Width * u, texture.Height * v);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, c);
+
+        // Only the part of the picture that can show is drawn: its transparent margins would cost as much as its ink.
+        if (UiGeometry.InkPart(source, dest, textures.Ink(id)) is { } ink)
+        {
+            Raylib.DrawTexturePro(texture, ink.Source, ink.Dest, Vector2.Zero, 0f, c);
+        }
     }
 
     private void DrawLabel(Label label, Vector2 topLeft, Vector2 size, float scale)

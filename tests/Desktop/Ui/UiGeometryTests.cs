@@ -87,4 +87,18 @@ public class UiGeometryTests
     [InlineData(-1f, 200f, 60f, 0f)]
     public void A_corner_is_at_most_half_the_shorter_side(float asked, float width, float height, float drawn) =>
         Assert.Equal(drawn, UiGeometry.CornerRadius(asked, new Vector2(width, height)));
+
+    [Fact]
+    public void A_picture_is_drawn_only_where_its_ink_is_and_lands_where_it_did()
+    {
+        // A 100-texel picture stretched over 200 pixels, its ink in texels 20 to 60 across and 10 to 30 down.
+        var part = UiGeometry.InkPart(new Raylib_cs.Rectangle(0f, 0f, 100f, 100f), new Raylib_cs.Rectangle(50f, 70f, 200f, 200f), (20, 10, 40, 20));
+
+        var (source, dest) = Assert.NotNull(part).ToTuple();
+        Assert.Equal((20f, 10f, 40f, 20f), (source.X, source.Y, source.Width, source.Height));
+        Assert.Equal((90f, 90f, 80f, 40f), (dest.X, dest.Y, dest.Width, dest.Height));
+
+        // A meter showing only the picture's bottom half shows none of that ink: nothing is drawn.
+        Assert.Null(UiGeometry.InkPart(new Raylib_cs.Rectangle(0f, 50f, 100f, 50f), new Raylib_cs.Rectangle(50f, 170f, 200f, 100f), (20, 10, 40, 20)));
+    }
 }
