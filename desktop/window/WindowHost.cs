@@ -24,8 +24,7 @@ internal sealed class WindowHost : IDisposable
     private readonly WindowHostOptions options;
     private readonly RaylibInput input;
     private readonly DevOverlay devOverlay = new();
-    private readonly TextLine caption = new TextLine().Append("REPETICIÓN");
-    private readonly TextLine captionHint = new TextLine().Append("una tecla o un clic para volver");
+    private readonly ReplayCaption replayCaption = new();
     private bool firstFrameShown;
     private readonly FrameTimer frameTimer = new();
     private readonly RunKeys runKeys = new();
@@ -297,18 +296,8 @@ internal sealed class WindowHost : IDisposable
 
         if (replaying)
         {
-            // A replay must never pass for play: say so, on the road clear of the game's own labels and buttons.
-            // On a dark strip in the game's typeface, sized to the game's column so it never runs off its sides.
-            var size = Math.Max(14, (int)(30 * world.Ui.Scale));
-            var hint = Math.Max(12, (int)(20 * world.Ui.Scale));
-            var top = (int)(height * 0.4f);
-            var strip = watching ? size + hint + (size / 2) + (size / 4) : size + (size / 2);
-            Raylib.DrawRectangle(0, top - (size / 4), width, strip, new Color(10, 16, 32, 150));
-            caption.DrawCentred(width / 2, top, size, Color.White, ui.Fonts);
-            if (watching)
-            {
-                captionHint.DrawCentred(width / 2, top + size + (size / 4), hint, new Color(230, 236, 255, 255), ui.Fonts);
-            }
+            // A replay must never pass for play: say so, clear of the game's own labels and buttons.
+            replayCaption.Draw(AdOverlayLayout.For(frame.WindowSize, world.Ui.CanvasSize, frame.UiScale), world.Ads is { Current: not null }, watching, ui.Fonts);
         }
 
         MuteIcon.Draw(world.Audio.Muted, world.Ui.Scale, width, height);

@@ -44,7 +44,7 @@ public static class MenuAllScene
         MenuKit.Button(world, nameof(Botones.Inicio), null, new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(280f, 84f), MenuKit.PlayColour, "JUGAR", 44f, botones.Inicio, UiIcon.Play);
 
         DailyRoadButton.Add(world, botones);
-        LastRunButton.Add(world);
+        LastRunButton.Add(world, shop.GetComponent<ShopMessage>());
         var banner = MenuAllAds.Build(world);
 
         var (menu, menuCard) = MenuPanels.BuildMenu(world);

@@ -70,15 +70,17 @@ public static class NewSceneScene
         var countdown = DevSceneKit.Text(world, "temporizador value", new Vector2(1f, 1f), new Vector2(-10f, DevSceneKit.RowY(5)), new Vector2(116f, 28f), string.Empty, 26f);
         world.CreateObject("temporizador").AddComponent<temporizador>().text = countdown;
 
+        // The speed row stands on the log column's three lines.
+        const float speedRow = DevSceneKit.AboveRow + (3 * 24f);
         var speeds = world.CreateObject("laneSpeed").AddComponent<laneSpeed>();
         speeds.playerLaneSpeed = runner;
         speeds.variable = runner.laneSpeed;
-        DevSceneKit.Text(world, "laneSpeed caption", Vector2.Zero, new Vector2(12f, 178f), new Vector2(150f, 56f), "Velocidad");
-        speeds.texto = DevSceneKit.Text(world, "laneSpeed value", Vector2.Zero, new Vector2(166f, 178f), new Vector2(70f, 56f), runner.laneSpeed.ToString(CultureInfo.InvariantCulture), 28f);
-        DevSceneKit.Button(world, nameof(laneSpeed.Mas), Vector2.Zero, new Vector2(240f, 178f), new Vector2(90f, 56f), "+1", speeds.Mas);
-        DevSceneKit.Button(world, nameof(laneSpeed.Menos), Vector2.Zero, new Vector2(336f, 178f), new Vector2(90f, 56f), "-1", speeds.Menos);
+        DevSceneKit.Text(world, "laneSpeed caption", Vector2.Zero, new Vector2(12f, speedRow), new Vector2(150f, 56f), "Velocidad");
+        speeds.texto = DevSceneKit.Text(world, "laneSpeed value", Vector2.Zero, new Vector2(166f, speedRow), new Vector2(70f, 56f), runner.laneSpeed.ToString(CultureInfo.InvariantCulture), 28f);
+        DevSceneKit.Button(world, nameof(laneSpeed.Mas), Vector2.Zero, new Vector2(240f, speedRow), new Vector2(90f, 56f), "+1", speeds.Mas);
+        DevSceneKit.Button(world, nameof(laneSpeed.Menos), Vector2.Zero, new Vector2(336f, speedRow), new Vector2(90f, 56f), "-1", speeds.Menos);
 
-        DevSceneKit.LogColumn(world, 3, 84f);
+        DevSceneKit.LogColumn(world, 3, DevSceneKit.AboveRow);
         DevSceneKit.Links(world);
         DevSceneKit.BackToMenu(world);
     }

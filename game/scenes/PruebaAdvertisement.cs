@@ -40,6 +40,7 @@ public static class PruebaAdvertisement
 
         Totals(world);
         FreezeCheck(world);
+        Help(world);
         var operations = new (string Name, string Text, Action Call, string? Placement)[]
         {
             (nameof(aDSBotones.VerVideoMasGemas), "+1 gema", buttons.VerVideoMasGemas, AdPlacements.RewardedVideo),
@@ -83,6 +84,15 @@ public static class PruebaAdvertisement
         box.AddComponent<MeshRenderer>();
         box.Color = new Vector4(0.95f, 0.45f, 0.2f, 1f);
         box.AddComponent<VerVideo>().nuevaPosicion = marker;
+    }
+
+    /// <summary>What the totals are and what the box's keys do, along the bottom above the speaker.</summary>
+    private static void Help(World world)
+    {
+        var bottom = new Vector2(0.5f, 0f);
+        var line = new Vector2(520f, 28f);
+        DevSceneKit.Text(world, "help totals", bottom, new Vector2(0f, DevSceneKit.RowBottom + 32f), line, "Arriba: las monedas y las gemas guardadas");
+        DevSceneKit.Text(world, "help keys", bottom, new Vector2(0f, DevSceneKit.RowBottom), line, "L: congela el juego y lleva la caja a su marca    P: sigue");
     }
 
     /// <summary>The store's coin and gem totals, shown here while the scene is open.</summary>

@@ -51,7 +51,7 @@ public static class PruebasGuardadoScene
         DevSceneKit.Line(world, "help count", 4, "Arriba: score + 1    Abajo: vida + 1");
         DevSceneKit.Line(world, "help lanes", 5, "Izq./Der.: carril    H: centro    J: destino x 6");
 
-        DevSceneKit.LogColumn(world, 6, 84f);
+        DevSceneKit.LogColumn(world, 6, DevSceneKit.AboveRow);
         DevSceneKit.Links(world);
         DevSceneKit.BackToMenu(world);
     }

@@ -60,7 +60,7 @@ public static class PruebasScene
         DevSceneKit.Line(world, "help ball", 5, "Abajo: la bola baja empujada a 8");
         DevSceneKit.Line(world, "help ray", 6, "Espacio: el marcador rojo mira 1 unidad hacia abajo");
 
-        DevSceneKit.LogColumn(world, 3, 84f);
+        DevSceneKit.LogColumn(world, 3, DevSceneKit.AboveRow);
         DevSceneKit.Links(world);
         DevSceneKit.BackToMenu(world);
     }

@@ -6,7 +6,8 @@ namespace Runner.Game.Shop;
 
 /// <summary>
 /// Opens and closes the free-reward panel. On opening it asks whether a rewarded video is ready and tints
-/// the two offers: green for one that can be taken now, grey for one that cannot.
+/// the two offers: green for one that can be taken now, grey for one that cannot. A gem taken while the
+/// panel stays open greys its offer at once, as its hour's wait has begun.
 /// </summary>
 public sealed class buyBoton : Behaviour
 {
@@ -18,6 +19,8 @@ public sealed class buyBoton : Behaviour
     public GameObject? freeGemas;
     public GameObject? freeFichas;
 
+    private bool gemShownFree;
+
     public void PulseBuy()
     {
         var manager = World.Registry.Live<aDSControl>();
@@ -26,12 +29,22 @@ public sealed class buyBoton : Behaviour
         if (manager is { listo: true })
         {
             Tint(freeFichas, Green);
-            Tint(freeGemas, dSBotones is { activar: true } ? Green : Grey);
+            gemShownFree = dSBotones is { activar: true };
+            Tint(freeGemas, gemShownFree ? Green : Grey);
         }
         else
         {
             // With no video to watch the gem offer keeps its last tint: its own cooldown is not the question.
             Tint(freeFichas, Grey);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (gemShownFree && dSBotones is { activar: false })
+        {
+            gemShownFree = false;
+            Tint(freeGemas, Grey);
         }
     }
 

@@ -24,7 +24,8 @@ internal static class DailyLevelHud
         // A road of its own: the same day draws the same modules, whatever else drew from the world's random before.
         road.draws = new SeededRandom(daily.Seed);
 
-        var panel = UiElement.Create(world, DailyRoad.ObjectName, null, new Vector2(0.5f, 1f), new Vector2(0f, -(RunHud.BelowBanner + 84f)), new Vector2(260f, 34f));
+        // Under the distance and a child of it, so the crash hides it with the distance: the final menu's card covers that place.
+        var panel = UiElement.Create(world, DailyRoad.ObjectName, meter.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(260f, 34f));
         var day = panel.AddComponent<Label>();
         day.Text = DailyDate.Short(daily.Day);
         day.FontSize = 26f;

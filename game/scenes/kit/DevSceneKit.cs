@@ -73,11 +73,20 @@ internal static class DevSceneKit
         return (button, button.GetComponent<Image>()!, UiStyle.CaptionOf(button)!);
     }
 
-    /// <summary>The button back to the menu, at the top right, on a switcher that carries only the scene links.</summary>
+    /// <summary>
+    /// The bottom row's height above the bottom edge: clear of the window's speaker, which sits at the middle
+    /// of that edge from 8 to 46 up.
+    /// </summary>
+    public const float RowBottom = 54f;
+
+    /// <summary>Where a column of log lines may start, above the bottom row.</summary>
+    public const float AboveRow = RowBottom + 56f + 16f;
+
+    /// <summary>The button back to the menu, at the bottom right, on a switcher that carries only the scene links.</summary>
     public static ButonSwitch BackToMenu(World world)
     {
         var links = world.CreateObject("ButonSwitch").AddComponent<ButonSwitch>();
-        Button(world, nameof(ButonSwitch.LoadBackMenu), new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(130f, 56f), "Menú", links.LoadBackMenu, BackColour);
+        Button(world, nameof(ButonSwitch.LoadBackMenu), new Vector2(1f, 0f), new Vector2(-12f, RowBottom), new Vector2(130f, 56f), "Menú", links.LoadBackMenu, BackColour);
         return links;
     }
 
@@ -94,7 +103,7 @@ internal static class DevSceneKit
         ];
         for (var i = 0; i < row.Length; i++)
         {
-            Button(world, row[i].Operation, Vector2.Zero, new Vector2(12f + (i * 96f), 12f), new Vector2(90f, 56f), row[i].Caption, row[i].Call, LinkColour);
+            Button(world, row[i].Operation, Vector2.Zero, new Vector2(12f + (i * 96f), RowBottom), new Vector2(90f, 56f), row[i].Caption, row[i].Call, LinkColour);
         }
     }
 

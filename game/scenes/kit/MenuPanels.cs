@@ -76,7 +76,7 @@ internal static class MenuPanels
         MenuKit.Button(world, nameof(buyBoton.PulseBuy), menuCard.Transform, Centre, new Vector2(0f, 60f), new Vector2(340f, 70f), MenuKit.BuyColour, "Monedas y gemas gratis", 24f, buy.PulseBuy, UiIcon.Video);
 
         var (panel, card) = MenuKit.Modal(world, "panelBuy", new Vector2(440f, 420f), "GRATIS");
-        MenuKit.Text(world, "nota", card, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(400f, 34f), "Mira un vídeo y llévate:", 22f);
+        MenuKit.Text(world, "nota", card, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(400f, 34f), "Mira un video y llévate:", 22f);
         var coins = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasFichas), card, Centre, new Vector2(0f, 40f), new Vector2(340f, 70f), MenuKit.Unavailable, "+350 monedas", 28f, rewards.VerVideoMasFichas, UiIcon.Coin);
         var gems = MenuKit.Button(world, nameof(aDSBotones.VerVideoMasGemas), card, Centre, new Vector2(0f, -50f), new Vector2(340f, 70f), MenuKit.Unavailable, "+1 gema", 28f, rewards.VerVideoMasGemas, UiIcon.Gem);
         MenuKit.Button(world, nameof(buyBoton.CerrarBuy), card, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 60f), MenuKit.QuietColour, "Cerrar", 28f, buy.CerrarBuy);

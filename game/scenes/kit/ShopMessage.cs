@@ -1,12 +1,13 @@
 using System.Globalization;
 using Runner.Engine;
+using Runner.Game.Replay;
 using Runner.Game.Shop;
 
 namespace Runner.Game.Scenes.Kit;
 
 /// <summary>
 /// What the shop says on screen: a refused purchase shows for a moment how many coins are missing, and a
-/// purchase says which skin was bought, so every press is answered. The action button's own label is the
+/// purchase says which skin was bought, so every press is answered; the replay button's "nothing yet" shows here too. The action button's own label is the
 /// shop's and stays as the shop leaves it (the price until the next preview).
 /// </summary>
 public sealed class ShopMessage : Behaviour
@@ -14,6 +15,7 @@ public sealed class ShopMessage : Behaviour
     public const float ShowSeconds = 2.5f;
 
     public cambiarTextura? shop;
+    public LastRunReplay? lastRun;
     public GameObject? panel;
     public Label? text;
 
@@ -29,6 +31,7 @@ public sealed class ShopMessage : Behaviour
     protected override void Start()
     {
         panel?.SetActive(false);
+        lastRun?.NothingToWatch += () => Say(LastRunReplay.NothingYet);
         if (shop is null)
         {
             return;

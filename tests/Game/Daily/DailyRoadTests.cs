@@ -1,5 +1,8 @@
+using System.Numerics;
 using Runner.Engine;
+using Runner.Game;
 using Runner.Game.Daily;
+using Runner.Game.Runflow;
 using Runner.Game.Scenes;
 using Runner.Game.Settings;
 using Runner.Tests.Support;
@@ -36,6 +39,31 @@ public sealed class DailyRoadTests
         var race = level.World.FindBehaviour<GhostRace>()!;
         Assert.Null(race.Source);
         Assert.Equal(string.Empty, race.gapText!.Text);
+    }
+
+    [Fact]
+    public void The_day_goes_with_the_distance_while_the_crash_covers_the_run_and_comes_back_with_the_revive()
+    {
+        using var level = new LevelWorld(daily: Day);
+        level.Test.Frames(2);
+        var day = level.World.Objects.Single(o => o.Name == DailyRoad.ObjectName && o.GetComponent<Label>() is not null);
+        Assert.True(day.ActiveInHierarchy);
+
+        var wall = level.World.CreateObject("muro");
+        wall.Tag = Tags.Colision;
+        wall.Transform.Position = level.Player.Transform.Position + new Vector3(0f, 1.5f, 4f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 3f, 0.5f);
+        level.Test.RunUntil(() => level.World.FindBehaviour<choque>() is { Crashes: 1 }, maxFrames: 600, what: "the crash");
+        level.Test.Frames(1);
+
+        Assert.False(level.Meter.GameObject.ActiveInHierarchy);
+        Assert.False(day.ActiveInHierarchy);
+
+        level.World.Destroy(wall);
+        level.Player.GetComponent<Spawnear>()!.RegenerarJugador();
+        level.Test.Frames(1);
+
+        Assert.True(day.ActiveInHierarchy);
     }
 
     [Fact]

@@ -66,6 +66,22 @@ public sealed class MenuPanelsTests
     }
 
     [Fact]
+    public void A_gem_taken_greys_its_offer_while_the_panel_stays_open_and_the_coins_stay_on_offer()
+    {
+        using var game = new MenuWorld().Launch(ads: LocalAdMode.Finish);
+        var buy = game.World.FindBehaviour<buyBoton>()!;
+
+        game.Press("VerBots", "PulseBuy", "VerVideoMasGemas");
+        game.Test.RunUntil(() => !game.World.Suspended, maxFrames: 2000, what: "the advert closing");
+        game.Test.Frames(2);
+
+        Assert.True(buy.panelBuy!.ActiveSelf);
+        Assert.Equal(1, game.Store.diamantes);
+        Assert.Equal(buyBoton.Grey, buy.freeGemas!.GetComponent<Image>()!.Color);
+        Assert.Equal(buyBoton.Green, buy.freeFichas!.GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
     public void Closing_the_buy_panel_asks_once_for_the_interstitial()
     {
         using var game = new MenuWorld().Launch(ads: LocalAdMode.Finish);
