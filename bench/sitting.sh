@@ -52,6 +52,8 @@ ROUNDS=8 CORES=4-6 sh bench/window/first-frame.sh "$out/peer" "$out/linux-x64" 2
 say "== window CPU against the peer, and frame times"
 sh bench/window/cpu-pair.sh "$out/linux-x64" "$out/peer" 3 20 7-9 2>&1 | tee -a "$log"
 sh bench/window/cpu-threads.sh "$out/linux-x64" auto 10 7-9 2>&1 | tee -a "$log"
+say "== window CPU against the peer at a render scale of 0.5 (the setting a player can choose)"
+RENDER_SCALE=0.5 sh bench/window/cpu-pair.sh "$out/linux-x64" "$out/peer" 3 20 7-9 2>&1 | tee -a "$log"
 
 say "== renderer against the plain loop"
 xvfb-run -a -s "-screen 0 1280x1024x24" taskset -c 4-6 dotnet bench/bin/Release/net10.0/Bench.dll render 2>&1 | tee -a "$log" | grep -E "ours|plain|ratio|road" || true
