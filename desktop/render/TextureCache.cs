@@ -10,7 +10,7 @@ namespace Runner.Desktop.Render;
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Engine.Texture, int> ids = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Entry> entries = [new Entry(null, DefaultTexture(), 0)];
+    private readonly List<Entry> entries = [new Entry(null, DefaultTexture(), 0, (0, 0, 1, 1))];
 
     public int Uploads { get; private set; }
 
@@ -26,7 +26,7 @@ internal sealed class TextureCache : IDisposable
         {
             id = entries.Count;
             ids.Add(texture, id);
-            entries.Add(new Entry(texture, Upload(texture), texture.Version));
+            entries.Add(new Entry(texture, Upload(texture), texture.Version, TextureInk.Bounds(texture.Pixels, texture.Width, texture.Height)));
             return id;
         }
 
@@ -34,13 +34,16 @@ internal sealed class TextureCache : IDisposable
         if (entry.Version != texture.Version)
         {
             UpdatePixels(entry.Gpu, texture);
-            entries[id] = entry with { Version = texture.Version };
+            entries[id] = entry with { Version = texture.Version, Ink = TextureInk.Bounds(texture.Pixels, texture.Width, texture.Height) };
         }
 
         return id;
     }
 
     public Texture2D Gpu(int id) => entries[id].Gpu;
+
+    /// <summary>The part of the texture that can show, in its pixels from the top left (<see cref="TextureInk"/>).</summary>
+    public (int X, int Y, int Width, int Height) Ink(int id) => entries[id].Ink;
 
     public void Dispose()
     {
@@ -104,5 +107,5 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private readonly record struct Entry(Engine.Texture? Texture, Texture2D Gpu, int Version);
+    private readonly record struct Entry(Engine.Texture? Texture, Texture2D Gpu, int Version, (int X, int Y, int Width, int Height) Ink);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using Runner.Engine;
 
 namespace Runner.Desktop.Ui;
@@ -30,6 +31,49 @@ internal static class UiGeometry
 
         return (pressed ? topLeft with { Y = topLeft.Y + pressDepth } : topLeft, size);
     }
+
+    /// <summary>
+    /// Where a raised face's lower edge is drawn: the whole shape under the face, offset by <paramref name="edge"/>,
+    /// unless the face over it is opaque. Then only its last <paramref name="radius"/> × 2 plus the edge can show
+    /// (the band under the face's rounded lower corners and below it); the rest lies under the face. The band's
+    /// own upper corners, rounded as the shape's are, must then lie where the face is full width: a face at least
+    /// three radii tall.
+    /// </summary>
+    public static (Vector2 TopLeft, Vector2 Size) EdgeShown(Vector2 faceTop, Vector2 faceSize, float edge, float radius, bool faceOpaque)
+    {
+        var top = faceTop.Y + edge;
+        if (faceOpaque && faceSize.Y >= 3f * radius)
+        {
+            top = MathF.Max(top, faceTop.Y + faceSize.Y - (2f * radius));
+        }
+
+        return (new Vector2(faceTop.X, top), new Vector2(faceSize.X, faceTop.Y + edge + faceSize.Y - top));
+    }
+
+    /// <summary>
+    /// The part of a texture's <paramref name="source"/> rectangle within its <paramref name="ink"/>, and where that
+    /// part lands in <paramref name="dest"/> (the same stretch); null when nothing of the ink is in the source.
+    /// </summary>
+    public static (Rectangle Source, Rectangle Dest)? InkPart(Rectangle source, Rectangle dest, (int X, int Y, int Width, int Height) ink)
+    {
+        float x0 = MathF.Max(source.X, ink.X);
+        float y0 = MathF.Max(source.Y, ink.Y);
+        float x1 = MathF.Min(source.X + source.Width, ink.X + ink.Width);
+        float y1 = MathF.Min(source.Y + source.Height, ink.Y + ink.Height);
+        if (x1 <= x0 || y1 <= y0 || source.Width <= 0f || source.Height <= 0f)
+        {
+            return null;
+        }
+
+        float sx = dest.Width / source.Width;
+        float sy = dest.Height / source.Height;
+        return (
+            new Rectangle(x0, y0, x1 - x0, y1 - y0),
+            new Rectangle(dest.X + ((x0 - source.X) * sx), dest.Y + ((y0 - source.Y) * sy), (x1 - x0) * sx, (y1 - y0) * sy));
+    }
+
+    /// <summary>The corner radius raylib draws a rounded shape with, asked for <paramref name="radius"/>: at most half its shorter side.</summary>
+    public static float CornerRadius(float radius, Vector2 size) => Math.Clamp(radius, 0f, MathF.Max(0f, MathF.Min(size.X, size.Y) * 0.5f));
 
     /// <summary>
     /// The part of an image a meter shows: horizontal fills from the left, vertical from the

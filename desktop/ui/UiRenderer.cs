@@ -119,13 +119,19 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         {
             if (edge > 0f && !pressed)
             {
-                DrawFace(image, new Vector2(topLeft.X, topLeft.Y + edge), faceSize, UiStyleShades.Edge(image.Color * tint), ui.Scale);
+                // Under an opaque face only the band its lower corners leave open shows: the rest is never drawn.
+                var faceColor = image.Color * tint;
+                float radius = UiGeometry.CornerRadius(image.Corner * ui.Scale, faceSize);
+                bool opaque = faceColor.W >= 1f && image.FillAmount >= 1f && image.Ring <= 0f;
+                var (edgeTop, edgeSize) = UiGeometry.EdgeShown(faceTop, faceSize, edge, radius, opaque);
+                DrawFace(image, edgeTop, edgeSize, UiStyleShades.Edge(faceColor), radius);
             }
 
             DrawImage(image, faceTop, faceSize, image.Color * tint, ui.Scale);
             if (edge > 0f)
             {
-                DrawFace(image, faceTop, new Vector2(faceSize.X, faceSize.Y * 0.45f), UiStyleShades.Gloss, ui.Scale);
+                var glossSize = new Vector2(faceSize.X, faceSize.Y * 0.45f);
+                DrawFace(image, faceTop, glossSize, UiStyleShades.Gloss, UiGeometry.CornerRadius(image.Corner * ui.Scale, glossSize));
             }
         }
         else if (button is { Enabled: true })
@@ -153,8 +159,8 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
 
     private static float Roundness(float radius, Vector2 size) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(size.X, size.Y)), 0f, 1f);
 
-    // A plain shape in the image's outline (rounded or square), for its lower edge and its gloss.
-    private void DrawFace(Image image, Vector2 topLeft, Vector2 size, Vector4 color, float scale)
+    // A plain shape in the image's outline (rounded by radius pixels, or square), for its lower edge and its gloss.
+    private void DrawFace(Image image, Vector2 topLeft, Vector2 size, Vector4 color, float radius)
     {
         if (color.W <= 0f || image.Icon != UiIcon.None || image.Texture is not null)
         {
@@ -165,7 +171,7 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         var rect = new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y);
         if (image.Corner > 0f)
         {
-            Raylib.DrawRectangleRounded(rect, Roundness(image.Corner * scale, size), 8, ToColor(color));
+            Raylib.DrawRectangleRounded(rect, Roundness(radius, size), 8, ToColor(color));
         }
         else
         {
@@ -224,11 +230,17 @@ internal sealed class UiRenderer(TextureCache textures, string? typefacePath) : 
         }
 
         // Show the same part of the texture as of the rectangle, so a meter crops rather than squeezes.
-        var texture = textures.Gpu(textures.Resolve(image.Texture));
+        int id = textures.Resolve(image.Texture);
+        var texture = textures.Gpu(id);
         float u = fillSize.X / MathF.Max(size.X, 1f);
         float v = fillSize.Y / MathF.Max(size.Y, 1f);
         var source = new Rectangle(0, texture.Height * (1f - v), texture.Width * u, texture.Height * v);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, c);
+
+        // Only the part of the picture that can show is drawn: its transparent margins would cost as much as its ink.
+        if (UiGeometry.InkPart(source, dest, textures.Ink(id)) is { } ink)
+        {
+            Raylib.DrawTexturePro(texture, ink.Source, ink.Dest, Vector2.Zero, 0f, c);
+        }
     }
 
     private void DrawLabel(Label label, Vector2 topLeft, Vector2 size, float scale)

@@ -44,6 +44,11 @@ public abstract class Behaviour : Component
             }
 
             enabled = value;
+            if (State != LifecycleState.Created && value)
+            {
+                World.Lifecycle.NoteLiveChange();
+            }
+
             if (State != LifecycleState.Created && GameObject.ActiveInHierarchy)
             {
                 World.Lifecycle.Invoke(this, value ? EngineCall.OnEnable : EngineCall.OnDisable);

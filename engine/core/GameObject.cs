@@ -186,6 +186,7 @@ public sealed class GameObject
     {
         Id = id;
         IsDestroyed = false;
+        World.Lifecycle.NoteLiveChange();
         Removed = false;
         KeepOnLoad = false;
         ColliderCount = 0;
@@ -232,6 +233,11 @@ public sealed class GameObject
         }
 
         activeInHierarchy = now;
+        if (now)
+        {
+            World.Lifecycle.NoteLiveChange();
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             components[i].OnHierarchyActiveChanged(now);

@@ -19,19 +19,49 @@ internal sealed class Lifecycle
 
     // Most behaviours override one frame step or none, so each step walks only those that override it, in
     // the order they were added; those that have not started yet are kept apart the same way.
-    private readonly List<Behaviour> fixedUpdaters = [];
-    private readonly List<Behaviour> updaters = [];
-    private readonly List<Behaviour> lateUpdaters = [];
+    private readonly StepWalk fixedWalk;
+    private readonly StepWalk updateWalk;
+    private readonly StepWalk lateWalk;
+    private readonly List<Behaviour> fixedUpdaters;
+    private readonly List<Behaviour> updaters;
+    private readonly List<Behaviour> lateUpdaters;
     private readonly List<Behaviour> unstarted = [];
     private readonly Dictionary<Type, FrameSteps> stepsByType = [];
     private int buildDepth;
     private int nextObjectId = 1;
 
-    internal Lifecycle(World world) => this.world = world;
+    // LiveChanges as the last look for behaviours to start found it, and the tests' switch to look every frame.
+    private int startsSeen = -1;
+    private bool plainWalks;
+
+    internal Lifecycle(World world)
+    {
+        this.world = world;
+        fixedWalk = new StepWalk(world, EngineCall.FixedUpdate);
+        updateWalk = new StepWalk(world, EngineCall.Update);
+        lateWalk = new StepWalk(world, EngineCall.LateUpdate);
+        fixedUpdaters = fixedWalk.All;
+        updaters = updateWalk.All;
+        lateUpdaters = lateWalk.All;
+    }
 
     internal IReadOnlyList<GameObject> Objects => objects;
 
     internal IReadOnlyList<Behaviour> Behaviours => behaviours;
+
+    /// <summary>
+    /// Counts every event that could switch a behaviour on for the frame walks (it starts, it or its object
+    /// is switched on, a pooled copy comes back) or move one in their lists (added, taken out).
+    /// </summary>
+    internal int LiveChanges { get; private set; }
+
+    /// <summary>Set by tests: every frame walk visits every behaviour and every frame looks for behaviours to start, as the walks over live ones must match.</summary>
+    internal bool PlainWalks
+    {
+        set => fixedWalk.Plain = updateWalk.Plain = lateWalk.Plain = plainWalks = value;
+    }
+
+    internal void NoteLiveChange() => LiveChanges++;
 
     /// <summary>Copies of pooled templates the world has taken out, ready to be built again.</summary>
     internal TemplatePools Pools { get; } = new();
@@ -56,6 +86,7 @@ internal sealed class Lifecycle
 
     internal void Add(Behaviour b)
     {
+        LiveChanges++;
         behaviours.Add(b);
         unstarted.Add(b);
         var steps = StepsOf(b.GetType());
@@ -156,6 +187,7 @@ internal sealed class Lifecycle
         {
             buildDepth--;
             physics.ForgetMovedSince(movedBefore);
+            LiveChanges++;
             objects.RemoveRange(counts.Item1, objects.Count - counts.Item1);
             behaviours.RemoveRange(counts.Item2, behaviours.Count - counts.Item2);
             unstarted.RemoveRange(counts.Item3, unstarted.Count - counts.Item3);
@@ -177,6 +209,7 @@ internal sealed class Lifecycle
     internal void Wake(Behaviour b)
     {
         b.State = LifecycleState.Awake;
+        LiveChanges++;
         Invoke(b, EngineCall.Awake);
         if (b.IsActiveAndEnabled)
         {
@@ -215,6 +248,14 @@ internal sealed class Lifecycle
 
     internal void StartPending()
     {
+        // What the last look left waiting waits still unless something was added, woken or switched on since;
+        // anything switched on during a look is looked at again next frame, as the look over all of them would.
+        if (startsSeen == LiveChanges && !plainWalks)
+        {
+            return;
+        }
+
+        startsSeen = LiveChanges;
         var count = unstarted.Count;
         var started = false;
         for (var i = 0; i < count; i++)
@@ -230,6 +271,7 @@ internal sealed class Lifecycle
 
         if (started)
         {
+            LiveChanges++;
             unstarted.RemoveAll(static b => b.State == LifecycleState.Started);
         }
     }
@@ -238,35 +280,12 @@ internal sealed class Lifecycle
     {
         var walk = call switch
         {
-            EngineCall.FixedUpdate => fixedUpdaters,
-            EngineCall.Update => updaters,
-            EngineCall.LateUpdate => lateUpdaters,
+            EngineCall.FixedUpdate => fixedWalk,
+            EngineCall.Update => updateWalk,
+            EngineCall.LateUpdate => lateWalk,
             _ => throw new ArgumentOutOfRangeException(nameof(call), call, "only the frame steps are walked"),
         };
-        // The guard around each call (see Invoke) is set once around the whole walk, which picks up after a
-        // failing behaviour: the walk calls each one's step straight, with no guard or switch of its own per call.
-        var count = walk.Count;
-        var i = 0;
-        Behaviour? b = null;
-        while (i < count)
-        {
-            try
-            {
-                for (; i < count; i++)
-                {
-                    b = walk[i];
-                    if (b.State == LifecycleState.Started && b.IsActiveAndEnabled)
-                    {
-                        b.Step(call);
-                    }
-                }
-            }
-            catch (Exception ex)
-            {
-                world.Log.Error($"{b!.GetType().Name}.{call}: {ex.GetType().Name}: {ex.Message}");
-                i++;
-            }
-        }
+        walk.Run();
     }
 
     /// <summary>Destroys every root object not kept across loads, and takes them out at once.</summary>
@@ -298,6 +317,7 @@ internal sealed class Lifecycle
         }
 
         doomed.Clear();
+        LiveChanges++;
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.IsDestroyed);
         fixedUpdaters.RemoveAll(static b => b.IsDestroyed);

@@ -49,23 +49,44 @@ public sealed class TutorialOverlays : Behaviour
             obstacles.SetActive(true);
         }
 
-        var anyWaits = false;
-        foreach (var entry in lessons)
+        if (!on)
         {
-            anyWaits |= entry.Lesson.Waiting();
+            // Every holder stays off, so no lesson's wait decides what shows: a ghost still fading is the one
+            // thing that asks whether a lesson waits, and the lessons are asked only then.
+            var waits = Waits.Unknown;
+            foreach (var entry in lessons)
+            {
+                entry.Holder.SetActive(false);
+                Fade(entry, covered, ref waits);
+            }
+
+            return;
         }
+
+        var anyWaits = AnyWaits() ? Waits.Yes : Waits.No;
 
         // A fading arrow gives way to whatever lesson waits now.
         var earlierWaits = false;
         foreach (var entry in lessons)
         {
-            entry.Holder.SetActive(on && !covered && !earlierWaits);
-            Fade(entry, anyWaits || covered);
+            entry.Holder.SetActive(!covered && !earlierWaits);
+            Fade(entry, covered, ref anyWaits);
             earlierWaits |= entry.Lesson.Waiting();
         }
     }
 
-    private void Fade(Entry entry, bool stop)
+    private bool AnyWaits()
+    {
+        var any = false;
+        foreach (var entry in lessons)
+        {
+            any |= entry.Lesson.Waiting();
+        }
+
+        return any;
+    }
+
+    private void Fade(Entry entry, bool covered, ref Waits waits)
     {
         if (entry.Hint is null || entry.Ghost is null)
         {
@@ -82,13 +103,35 @@ public sealed class TutorialOverlays : Behaviour
         }
 
         entry.WasShown = shown;
-        entry.Left = stop ? 0f : MathF.Max(0f, entry.Left - Time.DeltaTime);
+
+        // A ghost already gone stays gone whether it stops or runs down, so only a fading one needs the lessons' answer.
+        if (entry.Left > 0f)
+        {
+            if (waits == Waits.Unknown)
+            {
+                waits = AnyWaits() ? Waits.Yes : Waits.No;
+            }
+
+            entry.Left = covered || waits == Waits.Yes ? 0f : MathF.Max(0f, entry.Left - Time.DeltaTime);
+        }
+        else
+        {
+            entry.Left = 0f;
+        }
+
         entry.Ghost.SetActive(entry.Left > 0f);
         if (entry.Left > 0f && entry.Ghost.GetComponent<Image>() is { } image)
         {
             var c = image.Color;
             image.Color = new Vector4(c.X, c.Y, c.Z, entry.Left / FadeSeconds);
         }
+    }
+
+    private enum Waits
+    {
+        Unknown,
+        No,
+        Yes,
     }
 
     private sealed class Entry(TutorialLesson lesson, GameObject holder, GameObject? hint, GameObject? ghost)

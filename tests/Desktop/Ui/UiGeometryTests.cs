@@ -68,4 +68,37 @@ public class UiGeometryTests
 
         Assert.Equal((10f, top, 200f, height), (topLeft.X, topLeft.Y, size.X, size.Y));
     }
+
+    [Theory]
+    [InlineData(true, 14f, 132f, 34f)] // opaque: only the band from two radii above the face's bottom to the edge's
+    [InlineData(false, 14f, 106f, 60f)] // see-through: the whole shape shows through the face
+    [InlineData(true, 0f, 160f, 6f)] // square corners: the strip below the face alone
+    [InlineData(true, 25f, 106f, 60f)] // a face under three radii tall: its band's corners would stand out, so all of it
+    public void A_lower_edge_is_drawn_only_where_it_can_show(bool opaque, float radius, float top, float height)
+    {
+        var (topLeft, size) = UiGeometry.EdgeShown(new Vector2(10f, 100f), new Vector2(200f, 60f), edge: 6f, radius, opaque);
+
+        Assert.Equal((10f, top, 200f, height), (topLeft.X, topLeft.Y, size.X, size.Y));
+    }
+
+    [Theory]
+    [InlineData(14f, 200f, 60f, 14f)]
+    [InlineData(40f, 200f, 60f, 30f)]
+    [InlineData(-1f, 200f, 60f, 0f)]
+    public void A_corner_is_at_most_half_the_shorter_side(float asked, float width, float height, float drawn) =>
+        Assert.Equal(drawn, UiGeometry.CornerRadius(asked, new Vector2(width, height)));
+
+    [Fact]
+    public void A_picture_is_drawn_only_where_its_ink_is_and_lands_where_it_did()
+    {
+        // A 100-texel picture stretched over 200 pixels, its ink in texels 20 to 60 across and 10 to 30 down.
+        var part = UiGeometry.InkPart(new Raylib_cs.Rectangle(0f, 0f, 100f, 100f), new Raylib_cs.Rectangle(50f, 70f, 200f, 200f), (20, 10, 40, 20));
+
+        var (source, dest) = Assert.NotNull(part).ToTuple();
+        Assert.Equal((20f, 10f, 40f, 20f), (source.X, source.Y, source.Width, source.Height));
+        Assert.Equal((90f, 90f, 80f, 40f), (dest.X, dest.Y, dest.Width, dest.Height));
+
+        // A meter showing only the picture's bottom half shows none of that ink: nothing is drawn.
+        Assert.Null(UiGeometry.InkPart(new Raylib_cs.Rectangle(0f, 50f, 100f, 50f), new Raylib_cs.Rectangle(50f, 170f, 200f, 100f), (20, 10, 40, 20)));
+    }
 }
