@@ -88,9 +88,7 @@ public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
             return;
         }
 
-        // During the late load the shop's copies may still be the scene's, so a skin the store already
-        // owns would be sold again: the store's flag counts as well.
-        var owned = Bought(k) || StoreBought(store, k);
+        var owned = Owns(k);
         if (!owned && store.score >= cantidad)
         {
             Buy(store, k);
@@ -105,6 +103,12 @@ public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
             Refused?.Invoke(k, cantidad - store.score);
         }
     }
+
+    /// <summary>
+    /// Whether skin <paramref name="k"/> is owned. Until the late load the shop's copies are still the scene's,
+    /// so the store's flag counts as well: a skin the store owns is never sold again nor shown for sale.
+    /// </summary>
+    public bool Owns(int k) => k == 0 || Bought(k) || (World.Registry.Get<mDatos>() is { } store && StoreBought(store, k));
 
     public void WriteReport(Utf8JsonWriter writer)
     {
@@ -170,11 +174,16 @@ public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
         }
 
         skinEnUso = store.skinEnUso;
-        SetLabel("Select");
         seComproB = store.seComproB;
         seComproC = store.seComproC;
         seComproD = store.seComproD;
         seComproE = store.seComproE;
+
+        // The late load comes after any preview made while it waited: the label keeps naming what a
+        // press does to that skin, its price while a press buys it ("Select" before any preview).
+        SetLabel(numSkin is >= 1 and <= 4 && !Owns(numSkin)
+            ? cantidad.ToString(CultureInfo.InvariantCulture)
+            : SkinCatalog.OwnedLabel(SkinCatalog.IsSkin(numSkin) ? numSkin : 0));
         if (SkinCatalog.IsSkin(skinEnUso))
         {
             Mark(skinEnUso);
@@ -193,7 +202,7 @@ public sealed class cambiarTextura : Behaviour, IReportable, IWaitsForStore
         {
             SetLabel(SkinCatalog.OwnedLabel(0));
         }
-        else if (Bought(k))
+        else if (Owns(k))
         {
             cantidad = 0;
             SetLabel(SkinCatalog.OwnedLabel(k));

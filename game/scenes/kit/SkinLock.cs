@@ -3,7 +3,7 @@ using Runner.Game.Shop;
 
 namespace Runner.Game.Scenes.Kit;
 
-/// <summary>On a skin button: its lock shows while the shop has not got that skin bought; skin A is always owned.</summary>
+/// <summary>On a skin button: its lock shows while that skin is not owned; skin A is always owned.</summary>
 public sealed class SkinLock : Behaviour
 {
     public cambiarTextura? shop;
@@ -17,13 +17,6 @@ public sealed class SkinLock : Behaviour
             return;
         }
 
-        padlock.SetActive(skin switch
-        {
-            1 => !shop.seComproB,
-            2 => !shop.seComproC,
-            3 => !shop.seComproD,
-            4 => !shop.seComproE,
-            _ => false,
-        });
+        padlock.SetActive(!shop.Owns(skin));
     }
 }

@@ -143,6 +143,32 @@ public sealed class cambiarTexturaTests
         Assert.Equal((30000, 1), (game.Saved().score, game.Saved().skinEnUso));
     }
 
+    [Theory]
+    [InlineData(10000, false, false, "SkinB", "10000", 0, 1)]
+    [InlineData(5000, false, false, "SkinD", "15000", 5000, 0)]
+    [InlineData(30000, true, false, "SkinB", "Select", 30000, 1)]
+    [InlineData(0, false, true, "SkinE", "Equipar", 0, 4)]
+    public void A_skin_previewed_while_the_first_menu_waits_keeps_the_label_of_what_a_press_then_does(
+        int coins, bool ownsB, bool ownsE, string button, string label, int coinsAfter, int worn)
+    {
+        using var game = new MenuWorld(new Perit { score = coins, seComproB = ownsB, seComproE = ownsE }).Launch(settle: false);
+        var skin = button[^1] - 'A';
+        var padlock = game.World.Find(button)!.GetComponent<SkinLock>()!.padlock!;
+
+        game.Press(button);
+        Assert.Equal(label, game.Shop.precioText!.Text);
+        Assert.Equal(label != SkinCatalog.OwnedLabel(skin), padlock.ActiveSelf);
+
+        // The late load reads the store, and the label still names what the press will do.
+        game.Test.Seconds(cambiarTextura.LateLoadSeconds);
+        Assert.Equal(label, game.Shop.precioText.Text);
+
+        game.Press("Comprar");
+        Assert.Equal((coinsAfter, worn), (game.Store.score, game.Store.skinEnUso));
+        Assert.Equal((coinsAfter, worn), (game.Saved().score, game.Saved().skinEnUso));
+        Assert.Equal(label, game.Shop.precioText.Text);
+    }
+
     [Fact]
     public void Returning_to_the_menu_loads_the_shop_at_once_from_the_kept_store()
     {
