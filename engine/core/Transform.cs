@@ -210,12 +210,25 @@ public sealed class Transform
     {
         if (dirty)
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            var local = Compose(localScale, localRotation, localPosition);
             localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
             dirty = false;
             turnPassedOn = false;
             movePassedOn = false;
         }
+    }
+
+    /// <summary>
+    /// Scale, then turn, then move, written out: the same bits as the three matrices multiplied together (each
+    /// element there is one product plus zeros, and adding +0 is what turns a -0 into +0), without the two
+    /// 4x4 products.
+    /// </summary>
+    private static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        // Whole rows, as the products read them back: a matrix written element by element and then read by rows
+        // would wait on its stores.
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        return Matrix4x4.Create((m.X * scale.X) + Vector4.Zero, (m.Y * scale.Y) + Vector4.Zero, (m.Z * scale.Z) + Vector4.Zero, new Vector4(position, 1f) + Vector4.Zero);
     }
 
     // MarkDirty's first test, where the setters are: a coin spun every frame and never drawn makes no call.
