@@ -25,8 +25,10 @@ public static class WindowEntry
         SoftwareRaster.LimitThreads();
         var input = new RaylibInput();
 
-        // Idle in the menu, the window shows the bot playing until the player gives any input.
-        var bot = new BotInput(input, options.Autoplay ? BotMode.Autoplay : BotMode.Attract, options.AutoplayReaction);
+        // Idle in the menu, the window shows the bot playing until the player gives any input. It is made on the start
+        // thread with the session (its collections' code is compiled there, not on the way to the window), and read
+        // here once that thread is joined.
+        BotInput? bot = null;
 
         // Worlds made once the window is up are given its sound; the first one is given it when the window takes it over.
         WindowHost? host = null;
@@ -44,7 +46,7 @@ public static class WindowEntry
         var hostOptions = new WindowHostOptions { Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath, Fps = options.Fps, StopAsked = () => stop.Requested };
         using var start = WindowStart.Begin(
             options,
-            held => RunSession.Start(held, bot, Console.WriteLine, Console.Error, w => host?.Prepare(w), browser),
+            held => RunSession.Start(held, bot = new BotInput(input, options.Autoplay ? BotMode.Autoplay : BotMode.Attract, options.AutoplayReaction), Console.WriteLine, Console.Error, w => host?.Prepare(w), browser),
             session => WindowHost.StepAhead(session, hostOptions),
             ready =>
             {
@@ -76,7 +78,7 @@ public static class WindowEntry
         host.Recorder = start.Recorder;
         host.Show();
         host.Overlays.Add(new AdOverlay());
-        host.Overlays.Add(new BotOverlay(bot));
+        host.Overlays.Add(new BotOverlay(bot!));
         host.Overlays.Add(new SettingsFollower());
         host.Overlays.Add(new ReadOnlyNote());
 

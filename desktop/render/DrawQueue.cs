@@ -20,7 +20,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     private int itemCount;
     private int batchCount;
     private RenderStats stats;
-    private bool sampleWhite;
+    private bool oneProgram;
 
     public void Clear()
     {
@@ -61,15 +61,16 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     /// Issues everything queued and adds what it cost to <paramref name="frameStats"/>;
     /// <paramref name="afterOpaque"/> draws between the opaque and the see-through parts.
     /// </summary>
-    /// <param name="texturedOnly">
-    /// Untextured parts go through the textured programs too, sampling raylib's white pixel: the same colours,
-    /// one program fewer. For a first frame, which compiles the GL driver's code for each program it draws with;
-    /// a software rasteriser samples the white pixel at a cost, so later frames draw them untextured.
+    /// <param name="oneProgram">
+    /// Everything goes through the plain textured program: untextured parts sample raylib's white pixel (the same
+    /// colours) and copies that look alike are drawn one by one (the same place to a rounding). For a first frame,
+    /// which compiles the GL driver's code for each program it draws with; a software rasteriser samples the white
+    /// pixel at a cost and draws copies cheaper at once, so later frames use the other programs.
     /// </param>
-    public void Draw(ref RenderStats frameStats, Action? afterOpaque = null, bool texturedOnly = false)
+    public void Draw(ref RenderStats frameStats, Action? afterOpaque = null, bool oneProgram = false)
     {
         stats = frameStats;
-        sampleWhite = texturedOnly;
+        this.oneProgram = oneProgram;
         DrawQueued(afterOpaque);
         frameStats = stats;
     }
@@ -164,7 +165,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
             ref var first = ref span[start];
             var mesh = primitives.Gpu(first.Primitive);
             int run = end - start;
-            if (run >= InstancingThreshold && shader.Valid)
+            if (run >= InstancingThreshold && !oneProgram && shader.CanInstance)
             {
                 if (instanceModels.Length < run)
                 {
@@ -205,7 +206,7 @@ internal sealed class DrawQueue(LitShader shader, PrimitiveSet primitives, Textu
     {
         if (shader.Valid)
         {
-            material.Shader = shader.Get(instancedDraw, texture != 0 || sampleWhite);
+            material.Shader = shader.Get(instancedDraw, texture != 0 || oneProgram);
         }
 
         ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];

@@ -5,8 +5,8 @@ namespace Runner.Desktop.Render;
 
 /// <summary>
 /// Our lit shader: one directional light, ambient light and distance fog toward the sky colour. Four programs
-/// (plain or instanced, textured or not) share the scene's lighting uniforms. The textured two are compiled at once;
-/// a first frame draws through them alone (<see cref="DrawQueue"/>), so each untextured one is compiled when first
+/// (plain or instanced, textured or not) share the scene's lighting uniforms. The plain textured one is compiled at
+/// once; a first frame draws through it alone (<see cref="DrawQueue"/>), so each of the others is compiled when first
 /// asked for, after it.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -18,23 +18,18 @@ internal sealed class LitShader : IDisposable
     public LitShader()
     {
         programs[Index(instanced: false, textured: true)] = Make(instanced: false, textured: true);
-        programs[Index(instanced: true, textured: true)] = Make(instanced: true, textured: true);
     }
 
-    /// <summary>True when the textured programs compiled (the untextured ones are the same code less the sample); otherwise raylib's default shader stands in.</summary>
-    public bool Valid => programs[Index(false, true)]!.Valid && programs[Index(true, true)]!.Valid;
+    /// <summary>True when the plain textured program compiled (the others are the same code less the sample or with the model per copy); otherwise raylib's default shader stands in.</summary>
+    public bool Valid => programs[Index(false, true)]!.Valid;
 
+    /// <summary>True when copies can be drawn at once: the instanced textured program, compiled on the first ask, is usable.</summary>
+    public bool CanInstance => Valid && Find(instanced: true, textured: true).Valid;
+
+    /// <summary>The program for a draw; an instanced one only once <see cref="CanInstance"/> said so.</summary>
     public Shader Get(bool instanced, bool textured)
     {
-        int i = Index(instanced, textured);
-        if (programs[i] is not { } program)
-        {
-            program = programs[i] = Make(instanced, textured);
-            if (sceneSet)
-            {
-                program.Set(scene);
-            }
-        }
+        var program = Find(instanced, textured);
 
         // Should an untextured program not compile where the textured ones did, its parts go through the textured
         // program on the white pixel: the same colours.
@@ -58,6 +53,21 @@ internal sealed class LitShader : IDisposable
         {
             program?.Dispose();
         }
+    }
+
+    private Program Find(bool instanced, bool textured)
+    {
+        int i = Index(instanced, textured);
+        if (programs[i] is not { } program)
+        {
+            program = programs[i] = Make(instanced, textured);
+            if (sceneSet)
+            {
+                program.Set(scene);
+            }
+        }
+
+        return program;
     }
 
     private static int Index(bool instanced, bool textured) => (instanced ? 1 : 0) | (textured ? 2 : 0);

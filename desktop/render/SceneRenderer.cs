@@ -116,7 +116,7 @@ internal sealed class SceneRenderer : IDisposable
 
         skyColour = sky;
         // The first frame compiles the driver's code for every program it draws with: it draws with as few as it can.
-        queue.Draw(ref stats, drawSky, texturedOnly: frame == 1);
+        queue.Draw(ref stats, drawSky, oneProgram: frame == 1);
         Raylib.EndMode3D();
 
         if (frame % StaticBatcher.EvictEveryFrames == 0)

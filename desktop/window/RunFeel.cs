@@ -47,7 +47,11 @@ internal sealed class RunFeel
             popStart[nextPop] = now;
             nextPop = (nextPop + 1) % MaxPops;
         };
-        Array.Fill(popStart, double.NegativeInfinity);
+        // A plain loop: the generic fill would be compiled at start, before the window opens.
+        for (int i = 0; i < popStart.Length; i++)
+        {
+            popStart[i] = double.NegativeInfinity;
+        }
     }
 
     /// <summary>Once a frame before the world steps: follows the level's crash and coin pickup as scenes come and go.</summary>

@@ -231,6 +231,7 @@ internal sealed class WindowHost : IDisposable
             {
                 // The figure a player feels at launch; console only, since it differs every run and a replay must not keep it.
                 firstFrameShown = true;
+                StartStamps.Mark("first frame shown");
                 Console.WriteLine($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the program started");
 
                 // One device for every world of the session, opened (and its sounds made) once the player sees
